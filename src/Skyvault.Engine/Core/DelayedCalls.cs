@@ -1,0 +1,74 @@
+using System.Reflection;
+
+namespace Skyvault.Engine;
+
+/// <summary>Methods of a component called by name after a delay in game time, once or repeatedly.</summary>
+public sealed class DelayedCalls
+{
+    private sealed class Call
+    {
+        public required Component Target;
+        public required string Name;
+        public required MethodInfo Method;
+        public double Due;
+        public float Period;
+        public bool Cancelled;
+    }
+
+    private readonly List<Call> calls = new();
+    private readonly Func<double> now;
+    private static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+
+    internal DelayedCalls(Func<double> gameTime) { now = gameTime; }
+
+    public int Count => calls.Count;
+
+    internal void Schedule(Component target, string name, float delay, float period)
+    {
+        var method = Resolve(target.GetType(), name);
+        if (method is null) { Log.Error($"{target.GetType().Name} on '{target.gameObject.name}' has no method '{name}' to call later"); return; }
+        calls.Add(new Call { Target = target, Name = name, Method = method, Due = now() + Math.Max(0f, delay), Period = period });
+    }
+
+    internal void Cancel(Component target, string? name)
+    {
+        foreach (var c in calls)
+            if (ReferenceEquals(c.Target, target) && (name is null || c.Name == name)) c.Cancelled = true;
+    }
+
+    internal bool IsScheduled(Component target, string name)
+    {
+        foreach (var c in calls)
+            if (!c.Cancelled && ReferenceEquals(c.Target, target) && c.Name == name) return true;
+        return false;
+    }
+
+    internal void RunDue()
+    {
+        double t = now();
+        int count = calls.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = calls[i];
+            if (c.Cancelled || c.Due > t) continue;
+            if (c.Target.destroyed) { c.Cancelled = true; continue; }
+            if (c.Period > 0f) c.Due += c.Period; else c.Cancelled = true;
+            try { c.Method.Invoke(c.Target, null); }
+            catch (TargetInvocationException ex) { Lifecycle.LogFailure(c.Target, c.Name, ex.InnerException ?? ex); }
+        }
+        calls.RemoveAll(static c => c.Cancelled);
+    }
+
+    private static MethodInfo? Resolve(Type type, string name)
+    {
+        lock (methods)
+        {
+            if (!methods.TryGetValue((type, name), out var m))
+            {
+                m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+                methods[(type, name)] = m;
+            }
+            return m;
+        }
+    }
+}

@@ -1,0 +1,139 @@
+namespace Skyvault.Engine;
+
+/// <summary>
+/// One running game: clock, input, scenes, components, physics, store and display, and the frame loop.
+/// Frame order: input, UI events, starts, physics steps (each: OnPhysicsStep, then the world step with
+/// its contact callbacks), starts, OnFrame, delayed calls, routines, OnLateFrame, drawing,
+/// end-of-frame routines, destruction, scene switch.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? current;
+    private readonly List<EngineObject> destroyQueue = new();
+    private bool disposed;
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No game runtime is running");
+    public static bool HasCurrent => current is not null;
+
+    public Runtime(RuntimeOptions options)
+    {
+        current = this;
+        Dirs = options.Dirs ?? UserDirs.Resolve(null);
+        if (options.LogToFile) Log.OpenFile(Dirs.StateDir);
+        Time = new GameTime();
+        Input = new InputState();
+        Lifecycle = new Lifecycle();
+        Scenes = new SceneManager(this);
+        DelayedCalls = new DelayedCalls(() => Time.Time);
+        Routines = new Routines(Time);
+        Overlays = new Overlays();
+        Physics = new PhysicsWorld();
+        Display = options.Display ?? new HeadlessDisplay();
+        Script = options.Script;
+        Prefs = new PrefsStore(options.InMemoryStore ? null : Dirs.StorePath);
+    }
+
+    public UserDirs Dirs { get; }
+    public GameTime Time { get; }
+    public InputState Input { get; }
+    public Lifecycle Lifecycle { get; }
+    public SceneManager Scenes { get; }
+    public DelayedCalls DelayedCalls { get; }
+    public Routines Routines { get; }
+    public Overlays Overlays { get; }
+    public PhysicsWorld Physics { get; }
+    public IDisplay Display { get; }
+    public InputScript? Script { get; }
+    public PrefsStore Prefs { get; }
+
+    /// <summary>Runs once at the start of each frame after input, before any component (the UI's event pass).</summary>
+    public event Action? FrameStarted;
+
+    public bool QuitRequested { get; private set; }
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Loads the first scene at once (by build index or name).</summary>
+    public void Start(string indexOrName)
+    {
+        if (Scenes.TryResolve(indexOrName, out int index, out string name))
+        {
+            if (index >= 0) Scenes.SwitchNow(index); else Scenes.SwitchNow(name);
+        }
+        else Log.Error($"No scene '{indexOrName}' to start with");
+    }
+
+    /// <summary>Runs one whole frame that lasted <paramref name="realSeconds"/>.</summary>
+    public void RunFrame(float realSeconds)
+    {
+        Time.BeginFrame(realSeconds);
+        Input.BeginFrame();
+        Input.ScreenSize = Display.Size;
+        Display.PollInput(Input);
+        Script?.Apply(Time.FrameCount, Input);
+        if (Script is { QuitRequested: true }) QuitRequested = true;
+        if (Display.CloseRequested) QuitRequested = true;
+        FrameStarted?.Invoke();
+
+        Lifecycle.RunStarts();
+        int steps = Time.TakePhysicsSteps();
+        for (int i = 0; i < steps; i++)
+        {
+            Time.EnterPhysicsStep();
+            Lifecycle.RunPhysicsStep();
+            Physics.Step(GameTime.FixedStep);
+            Time.LeavePhysicsStep();
+        }
+        Lifecycle.RunStarts();
+        Lifecycle.RunFrame();
+        DelayedCalls.RunDue();
+        Routines.Step(endOfFrame: false);
+        Lifecycle.RunLateFrame();
+        Display.Render(this);
+        Routines.Step(endOfFrame: true);
+        ProcessDestroyQueue();
+        Scenes.EndOfFrame();
+        Time.EndFrame();
+    }
+
+    internal void RequestDestroy(EngineObject target)
+    {
+        target.destroyRequested = true;
+        destroyQueue.Add(target);
+    }
+
+    private void ProcessDestroyQueue()
+    {
+        if (destroyQueue.Count == 0) return;
+        for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+        Lifecycle.CompactIfNeeded();
+    }
+
+    /// <summary>Destroys at once: children first, then the object's components, then the object.</summary>
+    internal void DestroyNow(EngineObject target)
+    {
+        if (target.destroyed) return;
+        if (target is Component c) { Lifecycle.DestroyComponent(c); return; }
+        var go = (GameObject)target;
+        var children = go.transform.Children.ToArray();
+        foreach (var ch in children) DestroyNow(ch.gameObject);
+        var comps = go.Components.ToArray();
+        foreach (var comp in comps) Lifecycle.DestroyComponent(comp);
+        go.destroyed = true;
+        if (go.transform.parent is { } p) p.DetachChild(go.transform);
+        else go.scene.RemoveRoot(go);
+    }
+
+    /// <summary>Ends the game: the quit hooks run, then everything is released.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Lifecycle.RunQuit();
+        Physics.Dispose();
+        Display.Dispose();
+        Prefs.Dispose();
+        Log.CloseFile();
+        if (ReferenceEquals(current, this)) current = null;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Skyvault.Engine;
+
+/// <summary>How a runtime is set up: where user data lives and what displays the frames.</summary>
+public sealed class RuntimeOptions
+{
+    public UserDirs? Dirs { get; init; }
+    /// <summary>Keep the store in memory only (benchmarks, some tests).</summary>
+    public bool InMemoryStore { get; init; }
+    public IDisplay? Display { get; init; }
+    public InputScript? Script { get; init; }
+    public bool LogToFile { get; init; } = true;
+}

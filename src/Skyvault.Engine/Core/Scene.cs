@@ -1,0 +1,61 @@
+namespace Skyvault.Engine;
+
+/// <summary>A loaded scene: its root objects, build index and name.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+
+    internal Scene(string name, int buildIndex) { this.name = name; this.buildIndex = buildIndex; }
+
+    public string name { get; }
+    /// <summary>Build index, or -1 for scenes outside the build list (and the persistent scene).</summary>
+    public int buildIndex { get; }
+    public IReadOnlyList<GameObject> RootObjects => roots;
+
+    internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); }
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    internal GameObject? FindActive(string objectName)
+    {
+        foreach (var r in roots)
+        {
+            var hit = FindActive(r, objectName);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    private static GameObject? FindActive(GameObject go, string objectName)
+    {
+        if (go.destroyed || !go.activeSelf) return null;
+        if (go.name == objectName) return go;
+        foreach (var ch in go.transform.Children)
+        {
+            var hit = FindActive(ch.gameObject, objectName);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    internal void CollectByTag(string tag, List<GameObject> into, bool firstOnly)
+    {
+        foreach (var r in roots)
+        {
+            Collect(r, tag, into, firstOnly);
+            if (firstOnly && into.Count > 0) return;
+        }
+    }
+
+    private static void Collect(GameObject go, string tag, List<GameObject> into, bool firstOnly)
+    {
+        if (go.destroyed || !go.activeSelf) return;
+        if (go.tag == tag) { into.Add(go); if (firstOnly) return; }
+        foreach (var ch in go.transform.Children)
+        {
+            Collect(ch.gameObject, tag, into, firstOnly);
+            if (firstOnly && into.Count > 0) return;
+        }
+    }
+
+    public override string ToString() => $"{name} ({buildIndex})";
+}

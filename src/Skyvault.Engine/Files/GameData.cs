@@ -1,0 +1,47 @@
+namespace Skyvault.Engine;
+
+/// <summary>The read-only data shipped with the game ("data/" beside the executable).</summary>
+public static class GameData
+{
+    private static string? root;
+
+    /// <summary>The data directory; tests may point it elsewhere.</summary>
+    public static string Root
+    {
+        get => root ??= Path.Combine(AppContext.BaseDirectory, "data");
+        set => root = value;
+    }
+
+    /// <summary>Full path of a file under the data directory; refuses paths that leave it.</summary>
+    public static string? PathOf(string relative)
+    {
+        var full = Path.GetFullPath(Path.Combine(Root, relative));
+        var rootFull = Path.GetFullPath(Root) + Path.DirectorySeparatorChar;
+        return full.StartsWith(rootFull, StringComparison.Ordinal) ? full : null;
+    }
+
+    /// <summary>Reads a text file from the data directory, or logs why not and returns null.</summary>
+    public static string? ReadText(string relative)
+    {
+        var path = PathOf(relative);
+        try
+        {
+            if (path is not null && File.Exists(path)) return File.ReadAllText(path);
+            Log.Warning($"Data file '{relative}' is missing");
+        }
+        catch (IOException ex) { Log.Error($"Data file '{relative}' could not be read: {ex.Message}"); }
+        return null;
+    }
+
+    public static byte[]? ReadBytes(string relative)
+    {
+        var path = PathOf(relative);
+        try
+        {
+            if (path is not null && File.Exists(path)) return File.ReadAllBytes(path);
+            Log.Warning($"Data file '{relative}' is missing");
+        }
+        catch (IOException ex) { Log.Error($"Data file '{relative}' could not be read: {ex.Message}"); }
+        return null;
+    }
+}

@@ -1,0 +1,203 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Skyvault.Engine;
+
+/// <summary>
+/// Scripted input: one command a line, "FRAME COMMAND [ARGS]", run at the start of frame FRAME
+/// (0-based). Coordinates are in the 1280x720 reference space. Lines starting with '#' are comments.
+/// </summary>
+public sealed class InputScript
+{
+    public sealed record Command(int Frame, string Name, string[] Args, int Line);
+
+    public sealed class ParseError : Exception
+    {
+        public ParseError(int line, string message) : base($"input script line {line}: {message}") { Line = line; }
+        public int Line { get; }
+    }
+
+    private static readonly Dictionary<string, Key> Aliases = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["throttle"] = Key.Up, ["brake"] = Key.Down, ["left"] = Key.Left, ["right"] = Key.Right,
+        ["escape"] = Key.Escape, ["back"] = Key.Escape, ["space"] = Key.Space, ["enter"] = Key.Enter,
+    };
+
+    private readonly List<Command> commands;
+    private int next;
+    private readonly HashSet<Key> heldKeys = new();
+    private readonly HashSet<int> heldPad = new();
+    private readonly List<(Key key, int pad)> releaseNextFrame = new();
+    private readonly Dictionary<int, Touch> touches = new();
+    private readonly Dictionary<string, Action<string[]>> custom;
+    private bool releaseClick;
+    private bool mouseDown;
+    private Vector2 mouseRef;
+
+    private InputScript(List<Command> commands, Dictionary<string, Action<string[]>> custom)
+    {
+        this.commands = commands;
+        this.custom = custom;
+    }
+
+    /// <summary>Set when a "quit" command ran.</summary>
+    public bool QuitRequested { get; private set; }
+    public IReadOnlyList<Command> Commands => commands;
+
+    /// <summary>Parses a script; <paramref name="custom"/> adds commands the game understands (like "crash").</summary>
+    public static InputScript Parse(string text, Dictionary<string, Action<string[]>>? custom = null)
+    {
+        custom ??= new();
+        var list = new List<Command>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            int n = i + 1;
+            if (parts.Length < 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+                throw new ParseError(n, $"expected 'FRAME COMMAND [ARGS]', got '{line}'");
+            var name = parts[1].ToLowerInvariant();
+            var args = parts[2..];
+            Validate(n, name, args, custom);
+            list.Add(new Command(frame, name, args, n));
+        }
+        list.Sort((a, b) => a.Frame != b.Frame ? a.Frame.CompareTo(b.Frame) : a.Line.CompareTo(b.Line));
+        return new InputScript(list, custom);
+    }
+
+    private static void Validate(int line, string name, string[] args, Dictionary<string, Action<string[]>> custom)
+    {
+        switch (name)
+        {
+            case "hold": case "release": case "tap":
+                Need(line, name, args, 1);
+                if (ResolveKey(args[0]) is null && ResolvePad(args[0]) < 0) throw new ParseError(line, $"unknown key '{args[0]}'");
+                break;
+            case "touch": Need(line, name, args, 3); Int(line, args[0]); Num(line, args[1]); Num(line, args[2]); break;
+            case "untouch": Need(line, name, args, 1); Int(line, args[0]); break;
+            case "click": case "move": Need(line, name, args, 2); Num(line, args[0]); Num(line, args[1]); break;
+            case "tilt": Need(line, name, args, 1); Num(line, args[0]); break;
+            case "quit": Need(line, name, args, 0); break;
+            default:
+                if (!custom.ContainsKey(name)) throw new ParseError(line, $"unknown command '{name}'");
+                break;
+        }
+    }
+
+    private static void Need(int line, string name, string[] args, int count)
+    {
+        if (args.Length != count) throw new ParseError(line, $"'{name}' takes {count} argument(s), got {args.Length}");
+    }
+
+    private static int Int(int line, string s) =>
+        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : throw new ParseError(line, $"'{s}' is not a whole number");
+
+    private static float Num(int line, string s) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : throw new ParseError(line, $"'{s}' is not a number");
+
+    private static Key? ResolveKey(string name)
+    {
+        if (Aliases.TryGetValue(name, out var k)) return k;
+        if (name.Length == 1 && char.IsDigit(name[0])) return Key.Alpha0 + (name[0] - '0');
+        return Enum.TryParse<Key>(name, true, out var parsed) && parsed != Key.None ? parsed : null;
+    }
+
+    /// <summary>"pad0".."pad15": the first gamepad's buttons.</summary>
+    private static int ResolvePad(string name) =>
+        name.StartsWith("pad", StringComparison.OrdinalIgnoreCase) && int.TryParse(name.AsSpan(3), out int b) && b >= 0 && b < InputState.GamepadButtonCount ? b : -1;
+
+    /// <summary>Runs this frame's commands and writes the script's input on top of the state.</summary>
+    public void Apply(int frame, InputState state)
+    {
+        foreach (var (key, pad) in releaseNextFrame)
+        {
+            if (key != Key.None) heldKeys.Remove(key); else heldPad.Remove(pad);
+        }
+        releaseNextFrame.Clear();
+        AgeTouches();
+        if (releaseClick) { mouseDown = false; releaseClick = false; EndTouch(0); }
+
+        while (next < commands.Count && commands[next].Frame <= frame)
+        {
+            var c = commands[next++];
+            if (c.Frame < frame) continue; // frames already past when the script was attached
+            Run(c, state);
+        }
+
+        foreach (var k in heldKeys) state.SetKey(k, true);
+        foreach (var b in heldPad) state.SetGamepadButton(b, true);
+        if (mouseDown) state.SetMouseButton(0, true);
+        if (touches.Count > 0 || mouseRef != default) state.MousePosition = ToScreen(mouseRef, state);
+        foreach (var t in touches.Values)
+        {
+            var screen = t;
+            screen.position = ToScreen(t.position, state);
+            state.AddTouch(screen);
+        }
+    }
+
+    private void Run(Command c, InputState state)
+    {
+        var a = c.Args;
+        switch (c.Name)
+        {
+            case "hold": Press(a[0], true); break;
+            case "release": Press(a[0], false); break;
+            case "tap":
+                Press(a[0], true);
+                var k = ResolveKey(a[0]);
+                releaseNextFrame.Add((k ?? Key.None, ResolvePad(a[0])));
+                break;
+            case "touch": SetTouch(Int(c.Line, a[0]), new Vector2(Num(c.Line, a[1]), Num(c.Line, a[2]))); break;
+            case "untouch": EndTouch(Int(c.Line, a[0])); break;
+            case "move": mouseRef = new Vector2(Num(c.Line, a[0]), Num(c.Line, a[1])); break;
+            case "click":
+                mouseRef = new Vector2(Num(c.Line, a[0]), Num(c.Line, a[1]));
+                mouseDown = true;
+                releaseClick = true;
+                SetTouch(0, mouseRef);
+                break;
+            case "tilt": state.Acceleration = new Vector3(Num(c.Line, a[0]), 0, 0); break;
+            case "quit": QuitRequested = true; break;
+            default: custom[c.Name](a); break;
+        }
+    }
+
+    private void Press(string name, bool down)
+    {
+        var key = ResolveKey(name);
+        if (key is Key k) { if (down) heldKeys.Add(k); else heldKeys.Remove(k); return; }
+        int pad = ResolvePad(name);
+        if (down) heldPad.Add(pad); else heldPad.Remove(pad);
+    }
+
+    private void SetTouch(int id, Vector2 refPos)
+    {
+        var phase = touches.TryGetValue(id, out var old) && old.phase != TouchPhase.Ended ? TouchPhase.Moved : TouchPhase.Began;
+        touches[id] = new Touch { fingerId = id, position = refPos, phase = phase };
+    }
+
+    private void EndTouch(int id)
+    {
+        if (touches.TryGetValue(id, out var t)) { t.phase = TouchPhase.Ended; touches[id] = t; }
+    }
+
+    private readonly List<int> ageScratch = new();
+
+    private void AgeTouches()
+    {
+        ageScratch.Clear();
+        foreach (var kv in touches) ageScratch.Add(kv.Key);
+        foreach (var id in ageScratch)
+        {
+            var t = touches[id];
+            if (t.phase == TouchPhase.Ended || t.phase == TouchPhase.Canceled) touches.Remove(id);
+            else { t.phase = TouchPhase.Stationary; touches[id] = t; }
+        }
+    }
+
+    private static Vector2 ToScreen(Vector2 reference, InputState state) =>
+        new(reference.X * state.ScreenSize.X / 1280f, reference.Y * state.ScreenSize.Y / 720f);
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Skyvault.Engine;
+
+/// <summary>
+/// This frame's input, filled by a device (the window) and by the input script, read by the game.
+/// Writers set what is held now; <see cref="BeginFrame"/> keeps last frame's state for the edges.
+/// </summary>
+public sealed class InputState
+{
+    public const int KeyCount = (int)Key.F12 + 1;
+    public const int GamepadButtonCount = 16;
+    public const int MaxTouches = 10;
+
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] wasHeld = new bool[KeyCount];
+    private readonly bool[] pad = new bool[GamepadButtonCount];
+    private readonly bool[] padWas = new bool[GamepadButtonCount];
+    private readonly bool[] mouse = new bool[3];
+    private readonly bool[] mouseWas = new bool[3];
+    private readonly Touch[] touches = new Touch[MaxTouches];
+
+    public int TouchCount { get; private set; }
+    public Vector2 MousePosition { get; set; }
+    public Vector2 MouseDelta { get; set; }
+    public float ScrollWheel { get; set; }
+    public Vector2 GamepadStick { get; set; }
+    public Vector3 Acceleration { get; set; }
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+    public bool MultiTouchEnabled { get; set; } = true;
+    /// <summary>Screen size in pixels, for converting the reference 1280x720 space.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
+
+    /// <summary>Keeps last frame's buttons for the edges and clears what the sources set anew each frame.</summary>
+    internal void BeginFrame()
+    {
+        Array.Copy(held, wasHeld, KeyCount);
+        Array.Copy(pad, padWas, GamepadButtonCount);
+        Array.Copy(mouse, mouseWas, 3);
+        Array.Clear(held);
+        Array.Clear(pad);
+        Array.Clear(mouse);
+        TouchCount = 0;
+        MouseDelta = Vector2.Zero;
+        ScrollWheel = 0f;
+        GamepadStick = Vector2.Zero;
+    }
+
+    public void SetKey(Key key, bool down) => held[(int)key] = down;
+    public void SetGamepadButton(int button, bool down) { if ((uint)button < GamepadButtonCount) pad[button] = down; }
+    public void SetMouseButton(int button, bool down) { if ((uint)button < 3) mouse[button] = down; }
+
+    public bool GetKey(Key key) => held[(int)key];
+    public bool GetKeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
+    public bool GetKeyUp(Key key) => !held[(int)key] && wasHeld[(int)key];
+    public bool GetGamepadButton(int button) => (uint)button < GamepadButtonCount && pad[button];
+    public bool GetGamepadButtonDown(int button) => (uint)button < GamepadButtonCount && pad[button] && !padWas[button];
+    public bool GetMouseButton(int button) => (uint)button < 3 && mouse[button];
+    public bool GetMouseButtonDown(int button) => (uint)button < 3 && mouse[button] && !mouseWas[button];
+    public bool GetMouseButtonUp(int button) => (uint)button < 3 && !mouse[button] && mouseWas[button];
+
+    /// <summary>Raw named axis: "Horizontal" (left/right arrows, A/D, stick x) or "Vertical" (up/down, W/S, stick y).</summary>
+    public float GetAxisRaw(string axis) => axis switch
+    {
+        "Horizontal" => Combine(GetKey(Key.Right) || GetKey(Key.D), GetKey(Key.Left) || GetKey(Key.A), GamepadStick.X),
+        "Vertical" => Combine(GetKey(Key.Up) || GetKey(Key.W), GetKey(Key.Down) || GetKey(Key.S), GamepadStick.Y),
+        "Mouse X" => MouseDelta.X * 0.1f,
+        "Mouse Y" => -MouseDelta.Y * 0.1f,
+        "Mouse ScrollWheel" => ScrollWheel * 0.1f,
+        _ => 0f,
+    };
+
+    private static float Combine(bool positive, bool negative, float stick)
+    {
+        float keys = (positive ? 1f : 0f) - (negative ? 1f : 0f);
+        if (keys != 0f) return keys;
+        return MathF.Abs(stick) > 0.2f ? MathF.Sign(stick) : 0f;
+    }
+
+    public Touch GetTouch(int index) => touches[index];
+
+    public void AddTouch(Touch t)
+    {
+        if (TouchCount < MaxTouches) touches[TouchCount++] = t;
+    }
+}

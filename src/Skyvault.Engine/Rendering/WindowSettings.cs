@@ -1,0 +1,11 @@
+namespace Skyvault.Engine;
+
+/// <summary>How the game window opens.</summary>
+public sealed class WindowSettings
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Skyvault";
+    /// <summary>Frames per second cap; 0 lifts it.</summary>
+    public int FrameCap { get; init; } = 60;
+}

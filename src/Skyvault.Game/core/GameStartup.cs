@@ -1,0 +1,23 @@
+using Skyvault.Engine;
+
+namespace Skyvault.Game;
+
+/// <summary>Sets up a runtime for this game: the build list and the commands its input scripts know.</summary>
+public static class GameStartup
+{
+    public sealed record Settings(bool TouchControls);
+
+    public static Settings Current { get; private set; } = new(false);
+
+    public static void Configure(Runtime runtime, Settings settings)
+    {
+        Current = settings;
+        SceneCatalog.Register(runtime.Scenes);
+    }
+
+    /// <summary>Game commands of the input script beyond the engine's own.</summary>
+    public static Dictionary<string, Action<string[]>> ScriptCommands() => new()
+    {
+        ["crash"] = _ => Log.Info("crash requested by the input script"),
+    };
+}

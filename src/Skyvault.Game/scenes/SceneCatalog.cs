@@ -1,0 +1,16 @@
+using Skyvault.Engine;
+
+namespace Skyvault.Game;
+
+/// <summary>The game's build list: which builder makes which scene.</summary>
+public static class SceneCatalog
+{
+    public static void Register(SceneManager scenes)
+    {
+        GameLayers.Define();
+        scenes.Register(SceneIndices.Splash, "Splash", PlaceholderScene.Build);
+        scenes.Register(SceneIndices.RewardScreen, "Reward", PlaceholderScene.Build);
+        scenes.Register(SceneIndices.MainMenu, "MainMenu", PlaceholderScene.Build);
+        scenes.Register(SceneIndices.Level, SceneIndices.LevelSceneName, PlaceholderScene.Build);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Skyvault;
+
+/// <summary>The executable's options, parsed from the command line.</summary>
+public sealed class CommandLine
+{
+    public const string Usage = """
+        Usage: Skyvault [options]
+          --headless           no window and no sound; every frame advances a fixed frame time
+          --frame-time S       frame time in seconds when headless (default 1/60)
+          --scene N|NAME       start at this scene (build index or name) instead of 0
+          --level N            the level the level scene plays (0-28)
+          --frames N           quit after N frames
+          --input FILE|-       scripted input, one "FRAME COMMAND [ARGS]" a line ('-' reads standard input)
+          --user-dir DIR       keep all user data (store, caches, logs) in DIR
+          --report             print one "REPORT {json}" line on exit
+          --screenshot PATH    on exit, save the last drawn frame as a PNG
+          --touch              ride with the on-screen touch areas instead of keys
+          --fps-cap N          frame cap of the window (0 lifts it; default 60)
+          --help               show this text
+        """;
+
+    public bool Headless { get; private set; }
+    public float FrameTime { get; private set; } = 1f / 60f;
+    public string Scene { get; private set; } = "0";
+    public int? Level { get; private set; }
+    public int? Frames { get; private set; }
+    public string? InputFile { get; private set; }
+    public string? UserDir { get; private set; }
+    public bool Report { get; private set; }
+    public string? Screenshot { get; private set; }
+    public bool Touch { get; private set; }
+    public int FpsCap { get; private set; } = 60;
+    public bool Help { get; private set; }
+
+    public sealed class Error : Exception { public Error(string m) : base(m) { } }
+
+    public static CommandLine Parse(string[] args)
+    {
+        var o = new CommandLine();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Length ? args[++i] : throw new Error($"{a} needs a value");
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--frame-time": o.FrameTime = PositiveFloat(a, Next()); break;
+                case "--scene": o.Scene = Next(); break;
+                case "--level": o.Level = NonNegative(a, Next()); break;
+                case "--frames": o.Frames = NonNegative(a, Next()); break;
+                case "--input": o.InputFile = Next(); break;
+                case "--user-dir": o.UserDir = Next(); break;
+                case "--report": o.Report = true; break;
+                case "--screenshot": o.Screenshot = Next(); break;
+                case "--touch": o.Touch = true; break;
+                case "--fps-cap": o.FpsCap = NonNegative(a, Next()); break;
+                case "--help": case "-h": o.Help = true; break;
+                default: throw new Error($"unknown option '{a}'");
+            }
+        }
+        return o;
+    }
+
+    private static int NonNegative(string option, string v) =>
+        int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : throw new Error($"{option} takes a whole number >= 0, got '{v}'");
+
+    private static float PositiveFloat(string option, string v) =>
+        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && f > 0 && float.IsFinite(f) ? f : throw new Error($"{option} takes a number > 0, got '{v}'");
+}
