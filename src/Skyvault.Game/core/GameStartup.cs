@@ -18,6 +18,6 @@ public static class GameStartup
     /// <summary>Game commands of the input script beyond the engine's own.</summary>
     public static Dictionary<string, Action<string[]>> ScriptCommands() => new()
     {
-        ["crash"] = _ => Log.Info("crash requested by the input script"),
+        ["crash"] = _ => Motorcycle_Controller.crash = true,
     };
 }

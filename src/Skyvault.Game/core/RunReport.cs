@@ -6,6 +6,9 @@ namespace Skyvault.Game;
 /// <summary>The one-line summary of a run that --report prints on exit.</summary>
 public static class RunReport
 {
+    // A body that went NaN must still be reported, not end the run.
+    private static readonly JsonSerializerOptions Json = new() { NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals };
+
     public static string Build(Runtime rt)
     {
         var fields = new Dictionary<string, object?>
@@ -16,7 +19,30 @@ public static class RunReport
             ["sceneIndex"] = rt.Scenes.ActiveScene.buildIndex,
             ["sceneName"] = rt.Scenes.ActiveScene.name,
             ["timeScale"] = rt.Time.TimeScale,
+            ["bike"] = BikeFields(),
+            ["crash"] = Motorcycle_Controller.crash,
+            ["crashed"] = Motorcycle_Controller.crashed,
+            ["isControllable"] = Motorcycle_Controller.isControllable,
+            ["flipBackscore"] = Motorcycle_Controller.flipBackscore,
+            ["flipforwardscore"] = Motorcycle_Controller.flipforwardscore,
+            ["BackScore"] = rt.Prefs.GetInt(PrefKeys.BackScore, 0),
+            ["ForwardScore"] = rt.Prefs.GetInt(PrefKeys.ForwardScore, 0),
         };
-        return "REPORT " + JsonSerializer.Serialize(fields);
+        return "REPORT " + JsonSerializer.Serialize(fields, Json);
+    }
+
+    /// <summary>Where the bike's frame is, its z angle in degrees and its speed in m/s; null without a bike.</summary>
+    private static Dictionary<string, double>? BikeFields()
+    {
+        var body = GameObject.FindObjectOfType<Motorcycle_Controller>()?.body;
+        if (body is null || !body) return null;
+        var p = body.transform.Position;
+        return new Dictionary<string, double>
+        {
+            ["x"] = Math.Round(p.X, 3),
+            ["y"] = Math.Round(p.Y, 3),
+            ["angleZ"] = Math.Round(body.transform.EulerAngles.Z, 2),
+            ["speed"] = Math.Round(body.Velocity.Length(), 3),
+        };
     }
 }

@@ -11,6 +11,6 @@ public static class SceneCatalog
         scenes.Register(SceneIndices.Splash, "Splash", PlaceholderScene.Build);
         scenes.Register(SceneIndices.RewardScreen, "Reward", PlaceholderScene.Build);
         scenes.Register(SceneIndices.MainMenu, "MainMenu", PlaceholderScene.Build);
-        scenes.Register(SceneIndices.Level, SceneIndices.LevelSceneName, PlaceholderScene.Build);
+        scenes.Register(SceneIndices.Level, SceneIndices.LevelSceneName, LevelScene.Build);
     }
 }

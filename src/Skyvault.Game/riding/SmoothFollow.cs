@@ -1,0 +1,33 @@
+using System.Numerics;
+using Skyvault.Engine;
+
+namespace Skyvault.Game;
+
+/// <summary>The chase view: stays behind the target's heading at a height, both eased, looking at it.</summary>
+public sealed class SmoothFollow : Component
+{
+    public Transform? target;
+    public float distance = 10f;
+    public float rotation = 10f;
+    public float height = 5f;
+    public float heightDamping = 2f;
+    public float rotationDamping = 3f;
+
+    protected override void OnLateFrame()
+    {
+        if (target is null || !target.gameObject) return;
+        float frameTime = Time.deltaTime;
+        var targetPosition = target.Position;
+        float wantedHeading = target.EulerAngles.Y + rotation;
+        float wantedHeight = targetPosition.Y + height;
+        float heading = transform.EulerAngles.Y;
+        float currentHeight = transform.Position.Y;
+        heading = MathUtil.LerpAngle(heading, wantedHeading, rotationDamping * frameTime);
+        currentHeight = MathUtil.Lerp(currentHeight, wantedHeight, heightDamping * frameTime);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathUtil.Deg2Rad);
+        var position = targetPosition - Vector3.Transform(Vector3.UnitZ, turn) * distance;
+        position.Y = currentHeight;
+        transform.Position = position;
+        transform.LookAt(targetPosition);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Skyvault.Game;
+
+/// <summary>
+/// The bike and rider as data: parts, masses, joints and the controller's tuning. Metres and
+/// kilograms; x forward, y up. Left-side limbs sit at +z (away from the default camera).
+/// </summary>
+public static class BikeSpec
+{
+    public const float WheelRadius = 0.31f;
+    public static readonly Vector2 RearAxle = new(-0.7f, WheelRadius);
+    public static readonly Vector2 FrontAxle = new(0.7f, WheelRadius);
+    static readonly Vector2 SwingPivot = new(-0.12f, 0.46f);
+    static readonly Vector2 SteeringHead = new(0.44f, 0.9f);
+    static readonly Vector2 Bars = new(0.38f, 1.08f);
+    static readonly Vector2 Pegs = new(-0.1f, 0.42f);
+    static readonly Vector2 Hip = new(-0.2f, 0.98f);
+    static readonly Vector2 Waist = new(-0.16f, 1.08f);
+    static readonly Vector2 Neck = new(0.02f, 1.56f);
+    static readonly Vector2 Shoulder = new(-0.01f, 1.5f);
+    static readonly Vector2 Elbow = new(0.2f, 1.26f);
+    static readonly Vector2 Knee = new(0.16f, 0.86f);
+
+    const string Moto = GameLayers.Motorcycle;
+    const string Rag = GameLayers.Ragdoll;
+
+    public const string Frame = "Frame", RearFork = "RearFork", FrontFork = "FrontFork", RearWheel = "RearWheel", FrontWheel = "FrontWheel";
+    public const string Hips = "Hips", Spine = "Spine", Head = "Head";
+
+    public static readonly PartSpec[] Bike =
+    {
+        new(Frame, "", PartShape.Box, new(-0.42f, 0.66f), new(0.46f, 0.74f), 0.3f, 0.26f, 0f, 8f, Moto, Tags.Body),
+        new(RearFork, "", PartShape.Box, RearAxle, SwingPivot, 0.09f, 0.22f, 0f, 1.2f, Moto),
+        new(FrontFork, "", PartShape.Box, FrontAxle, SteeringHead, 0.08f, 0.2f, 0f, 1.2f, Moto),
+        new(RearWheel, "", PartShape.Sphere, RearAxle, RearAxle, 2f * WheelRadius, 0f, 0f, 2.5f, Moto, Tags.Wheel),
+        new(FrontWheel, "", PartShape.Sphere, FrontAxle, FrontAxle, 2f * WheelRadius, 0f, 0f, 2.5f, Moto, Tags.Wheel),
+    };
+
+    /// <summary>The rider, parents before children; the hips' third child is the spine.</summary>
+    public static readonly PartSpec[] Rider =
+    {
+        new(Hips, "", PartShape.Box, new(-0.32f, 1.0f), new(-0.04f, 1.0f), 0.24f, 0.34f, 0f, 2f, Rag),
+        new("LeftThigh", Hips, PartShape.Capsule, Hip, Knee, 0.15f, 0.15f, 0.12f, 1.2f, Rag),
+        new("RightThigh", Hips, PartShape.Capsule, Hip, Knee, 0.15f, 0.15f, -0.12f, 1.2f, Rag),
+        new(Spine, Hips, PartShape.Box, Waist, Neck, 0.26f, 0.34f, 0f, 3.5f, Rag),
+        new("LeftShin", "LeftThigh", PartShape.Capsule, Knee, Pegs, 0.12f, 0.12f, 0.14f, 0.8f, Rag),
+        new("RightShin", "RightThigh", PartShape.Capsule, Knee, Pegs, 0.12f, 0.12f, -0.14f, 0.8f, Rag),
+        new(Head, Spine, PartShape.Sphere, new(0.08f, 1.72f), new(0.08f, 1.72f), 0.28f, 0f, 0f, 1f, Rag),
+        new("LeftUpperArm", Spine, PartShape.Capsule, Shoulder, Elbow, 0.1f, 0.1f, 0.2f, 0.5f, Rag),
+        new("RightUpperArm", Spine, PartShape.Capsule, Shoulder, Elbow, 0.1f, 0.1f, -0.2f, 0.5f, Rag),
+        new("LeftForearm", "LeftUpperArm", PartShape.Capsule, Elbow, Bars, 0.09f, 0.09f, 0.2f, 0.4f, Rag),
+        new("RightForearm", "RightUpperArm", PartShape.Capsule, Elbow, Bars, 0.09f, 0.09f, -0.2f, 0.4f, Rag),
+    };
+
+    public const string LeftHand = "leftHand", RightHand = "rightHand", LeftFoot = "leftFoot", RightFoot = "rightFoot", HipsJoint = "hips";
+
+    public static readonly JointSpec[] Joints =
+    {
+        // The wheels turn on their axles; each fork is held rigid to the frame by two pins.
+        new(JointKind.Hinge, RearWheel, RearFork, RearAxle),
+        new(JointKind.Hinge, FrontWheel, FrontFork, FrontAxle),
+        new(JointKind.Hinge, RearFork, Frame, SwingPivot),
+        new(JointKind.Hinge, RearFork, Frame, new(-0.4f, 0.52f)),
+        new(JointKind.Hinge, FrontFork, Frame, SteeringHead),
+        new(JointKind.Hinge, FrontFork, Frame, new(0.52f, 0.72f)),
+        // The rider's own joints.
+        new(JointKind.Hinge, "LeftThigh", Hips, Hip),
+        new(JointKind.Hinge, "RightThigh", Hips, Hip),
+        new(JointKind.Hinge, Spine, Hips, Waist),
+        new(JointKind.Hinge, "LeftShin", "LeftThigh", Knee),
+        new(JointKind.Hinge, "RightShin", "RightThigh", Knee),
+        new(JointKind.Hinge, Head, Spine, Neck),
+        new(JointKind.Hinge, "LeftUpperArm", Spine, Shoulder),
+        new(JointKind.Hinge, "RightUpperArm", Spine, Shoulder),
+        new(JointKind.Hinge, "LeftForearm", "LeftUpperArm", Elbow),
+        new(JointKind.Hinge, "RightForearm", "RightUpperArm", Elbow),
+        // What holds the rider on the bike until a crash.
+        new(JointKind.Hinge, "LeftForearm", Frame, Bars, LeftHand),
+        new(JointKind.Hinge, "RightForearm", Frame, Bars, RightHand),
+        new(JointKind.Hinge, "LeftShin", Frame, Pegs, LeftFoot),
+        new(JointKind.Hinge, "RightShin", Frame, Pegs, RightFoot),
+        new(JointKind.Configurable, Hips, Frame, new(-0.18f, 1.0f), HipsJoint),
+    };
+
+    // The controller's scene values.
+    public const float Speed = 60f;
+    public const float InAirRotationSpeed = 10f;
+    public const float WheelieStrength = 15f;
+    public const float LeanSpeed = 2f;
+    /// <summary>Hips targets (in the frame's axes, from where the hips sit): back and low when upright, forward and up when leaning.</summary>
+    public static readonly Vector3 LeanBackwardTarget = new(0f, 0f, 0f);
+    public static readonly Vector3 LeanForwardTarget = new(0.12f, 0.06f, 0f);
+    public const float HipsSpring = 1000f;
+    public const float HipsDamper = 50f;
+}
