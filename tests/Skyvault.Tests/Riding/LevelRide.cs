@@ -1,0 +1,24 @@
+using Skyvault.Engine;
+using Skyvault.Game;
+
+namespace Skyvault.Tests.Riding;
+
+/// <summary>The level scene loaded headless with an input script, and quick ways to its bike.</summary>
+public sealed class LevelRide : IDisposable
+{
+    public LevelRide(string? script = null, bool touch = false, Action<Motorcycle_Controller>? adjust = null, float frameTime = 1f / 60f)
+    {
+        H = new Harness(script, frameTime: frameTime);
+        GameStartup.Configure(H.Runtime, new GameStartup.Settings(touch));
+        if (adjust is null) H.Start("3");
+        else H.Load(_ => { LevelScene.Build(_); adjust(GameObject.FindObjectOfType<Motorcycle_Controller>()!); }, "Level variant", 93);
+        Bike = GameObject.FindObjectOfType<Motorcycle_Controller>()!;
+    }
+
+    public Harness H { get; }
+    public Motorcycle_Controller Bike { get; }
+    public SmoothFollow Chase => GameObject.FindWithTag(Tags.MainCamera)!.GetComponent<SmoothFollow>()!;
+
+    public void Frames(int n) => H.Frames(n);
+    public void Dispose() => H.Dispose();
+}
