@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Globalization;
+using Skyvault.Engine;
+using Skyvault.Game;
+
+namespace Skyvault.Bench;
+
+/// <summary>
+/// A headless ride along the test track: throttle with leans and brakes mixed in, for a minute of
+/// game time. Reports how much faster than real time it runs and what each frame allocates.
+/// </summary>
+public static class RideBench
+{
+    private const float FrameTime = 1f / 60f;
+
+    // Throttle most of the way, with a lean back, a lean forward and a brake now and then.
+    private const string Script = """
+        0 hold throttle
+        400 hold left
+        440 release left
+        900 hold right
+        930 release right
+        1500 release throttle
+        1500 hold brake
+        1620 release brake
+        1620 hold throttle
+        """;
+
+    public static int Run(string[] args)
+    {
+        float seconds = args.Length > 0 ? float.Parse(args[0], CultureInfo.InvariantCulture) : 60f;
+        int frames = (int)MathF.Round(seconds / FrameTime);
+        int warmUp = 120;
+        Log.ToConsole = false;
+        var dir = Path.Combine(Path.GetTempPath(), "skyvault-bench-" + Guid.NewGuid().ToString("N"));
+        using (var runtime = new Runtime(new RuntimeOptions
+        {
+            Dirs = UserDirs.Resolve(dir),
+            InMemoryStore = true,
+            LogToFile = false,
+            Display = new HeadlessDisplay(FrameTime),
+            Script = InputScript.Parse(Script, GameStartup.ScriptCommands()),
+        }))
+        {
+            GameStartup.Configure(runtime, new GameStartup.Settings(false));
+            runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
+            for (int i = 0; i < warmUp; i++) runtime.RunFrame(FrameTime);
+
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var clock = Stopwatch.StartNew();
+            for (int i = warmUp; i < frames; i++) runtime.RunFrame(FrameTime);
+            clock.Stop();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+            int measured = frames - warmUp;
+            double gameSeconds = measured * FrameTime;
+            double wall = clock.Elapsed.TotalSeconds;
+            var bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
+            Console.WriteLine(FormattableString.Invariant($"ride: {gameSeconds:F1} s of game time in {wall * 1000:F1} ms of wall time = {gameSeconds / wall:F0}x real time (goal >= 100x)"));
+            Console.WriteLine(FormattableString.Invariant($"ride: {(double)allocated / measured:F1} bytes allocated per frame over {measured} frames (goal 0)"));
+            Console.WriteLine(FormattableString.Invariant($"ride: the bike ended at x = {bike?.body?.transform.Position.X:F1} m"));
+        }
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+        return 0;
+    }
+}
