@@ -155,6 +155,7 @@ public class PhysicsBodyTests
         h.Frames(5);
         Assert.True(crate.AngularVelocity.Z > 1f);
         Assert.Equal(0f, crate.AngularVelocity.X); // still turning only about z
+        Assert.InRange(crate.transform.EulerAngles.Z, 1f, 90f); // counter-clockwise, x toward y
         crate.Constraints = RigidbodyConstraints.None;
         crate.AddForce(new Vector3(0, 0, 1f), ForceMode.Impulse);
         h.Frames(5);
