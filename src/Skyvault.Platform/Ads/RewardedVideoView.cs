@@ -36,7 +36,7 @@ public sealed class RewardedVideoView : FullScreenAdView
     public override void Draw(IDraw2D d)
     {
         var screen = d.ScreenSize;
-        float s = AdLayout.Scale(screen), t = (float)MathF.Min((float)Elapsed, LengthSeconds);
+        float s = AdLayout.Scale(screen), t = MathF.Min((float)Elapsed, LengthSeconds);
         var theme = Placement.Theme;
         var full = AdLayout.FullScreen(screen);
         HouseArt.Sky(d, full, theme.Top, theme.Bottom);
