@@ -34,7 +34,7 @@ public static class HouseArt
     /// <summary>The yellow "AD" mark every advert carries in its top-left corner.</summary>
     public static void AdBadge(IDraw2D d, RectF area)
     {
-        float s = MathF.Max(0.6f, MathF.Min(area.height / 60f, 1.6f));
+        float s = Math.Clamp(area.height / 60f, 0.6f, 1.2f);
         var badge = new RectF(area.x + 4 * s, area.y + 4 * s, 30 * s, 18 * s);
         d.FillRoundedRect(badge, 0.35f, BadgeFill);
         CenteredText(d, Badge, badge.center, 14 * s, BadgeInk);

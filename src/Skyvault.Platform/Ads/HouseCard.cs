@@ -27,8 +27,8 @@ public static class HouseCard
         var theme = p.Theme;
         float h = r.height;
         // The bike rocks on its back wheel, as if about to pull a wheelie.
-        var bikeCenter = new Vector2(r.x + h * 1.05f, r.y + h * 0.58f);
-        HouseArt.Bike(d, bikeCenter, h * 0.9f, -0.18f - 0.14f * MathF.Sin(now * 3f), theme.Accent, theme.Ink);
+        var bikeCenter = new Vector2(r.x + h * 1.05f, r.y + h * 0.64f);
+        HouseArt.Bike(d, bikeCenter, h * 0.72f, -0.12f - 0.1f * MathF.Sin(now * 3f), theme.Accent, theme.Ink);
 
         var button = new RectF(r.xMax - h * 2.1f, r.y + h * 0.24f, h * 1.8f, h * 0.52f);
         HouseArt.Button(d, button, Call, theme.Accent, theme.Top);
@@ -45,11 +45,11 @@ public static class HouseCard
     {
         var theme = p.Theme;
         float w = r.width, h = r.height, unit = MathF.Min(w, h);
-        HouseArt.TitleText(d, new Vector2(r.center.X, r.y + h * 0.14f), w * 0.8f, unit * 0.16f, theme.Ink);
+        HouseArt.TitleText(d, new Vector2(r.center.X, r.y + h * 0.19f), w * 0.66f, unit * 0.16f, theme.Ink);
 
         // A full back flip every two seconds, inside the game's flip arrow.
-        var stage = new Vector2(r.center.X, r.y + h * 0.47f);
-        float radius = unit * 0.26f;
+        var stage = new Vector2(r.center.X, r.y + h * 0.49f);
+        float radius = unit * 0.22f;
         HouseArt.FlipArrow(d, stage, radius, -MathF.PI * 0.9f, -MathF.PI * 1.5f, MathF.Max(2f, unit * 0.018f), theme.Ink.WithAlpha(0.7f));
         HouseArt.Bike(d, stage, radius * 1.3f, -now * MathF.PI, theme.Accent, theme.Ink);
 

@@ -69,7 +69,7 @@ public sealed class RewardedVideoView : FullScreenAdView
         d.FillRect(bar with { width = screen.X * t / LengthSeconds }, theme.Accent);
         HouseArt.CenteredText(d, Caption, new Vector2(screen.X / 2, screen.Y - 34 * s), 24 * s, theme.Ink);
 
-        HouseArt.AdBadge(d, new RectF(0, 0, screen.X, 60 * s));
+        HouseArt.AdBadge(d, new RectF(0, 0, screen.X, 72 * s));
         HouseArt.CloseButton(d, AdLayout.CloseButton(screen), true, 0);
     }
 
