@@ -51,13 +51,13 @@ public abstract class Collider : Component
 
     protected void Changed() => world?.MarkShapeDirty(this);
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         world = Runtime.Current.Physics;
         world.AddCollider(this);
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         world?.RemoveCollider(this);
         world = null;

@@ -55,13 +55,13 @@ public abstract class Joint : Component
         Create(solver, other, own);
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         world = Runtime.Current.Physics;
         world.AddJoint(this);
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         world?.RemoveJoint(this);
         world = null;

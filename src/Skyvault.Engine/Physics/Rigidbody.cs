@@ -179,13 +179,13 @@ public sealed class Rigidbody : Component
         return impulse * body.Data.InverseMassVector.ToNumerics();
     }
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         world = Runtime.Current.Physics;
         world.AddBody(this);
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         world?.RemoveBody(this);
         world = null;

@@ -12,7 +12,7 @@ public class PhysicsBodyTests
     {
         public Rigidbody wheel = null!;
         public float impulse;
-        protected internal override void OnPhysicsStep() => wheel.AddTorque(new Vector3(0, 0, -impulse * Time.deltaTime), ForceMode.Impulse);
+        protected override void OnPhysicsStep() => wheel.AddTorque(new Vector3(0, 0, -impulse * Time.deltaTime), ForceMode.Impulse);
     }
 
     /// <summary>A frame and a wheel hinged about z, held in the riding plane, on a long floor.</summary>
@@ -85,7 +85,7 @@ public class PhysicsBodyTests
     private sealed class Spinner : Component
     {
         public float worstSpin;
-        protected internal override void OnPhysicsStep()
+        protected override void OnPhysicsStep()
         {
             var rb = GetComponent<Rigidbody>()!;
             worstSpin = MathF.Max(worstSpin, rb.AngularVelocity.Length());

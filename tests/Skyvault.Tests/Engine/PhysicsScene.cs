@@ -35,6 +35,6 @@ internal sealed class ContactJournal : Component
     public readonly List<string> entries = new();
     public int Triggers => entries.Count(e => e.StartsWith("trigger:"));
     public int Collisions => entries.Count(e => e.StartsWith("collision:"));
-    protected internal override void OnTriggerEnter(Collider other) => entries.Add("trigger:" + other.name);
-    protected internal override void OnCollisionEnter(Collision collision) => entries.Add("collision:" + collision.gameObject.name);
+    protected override void OnTriggerEnter(Collider other) => entries.Add("trigger:" + other.name);
+    protected override void OnCollisionEnter(Collision collision) => entries.Add("collision:" + collision.gameObject.name);
 }
