@@ -5,6 +5,7 @@ var benches = new Dictionary<string, Action>
 {
     ["store"] = StoreBench.Run,
     ["frame"] = FrameBench.Run,
+    ["physics"] = PhysicsBench.Run,
 };
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var run))
 {

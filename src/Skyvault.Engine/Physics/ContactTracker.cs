@@ -83,7 +83,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     public void Dispatch(Lifecycle lifecycle)
     {
         if (reports.Count == 0) return;
-        reports.Sort(ContactPair.Order);
+        if (reports.Count > 1) reports.Sort(ContactPair.Order);
         for (int i = 0; i < reports.Count; i++)
         {
             var r = reports[i];
@@ -126,8 +126,9 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 /// <summary>Two colliders in contact, named by their creation ids (lower first).</summary>
 internal readonly struct ContactPair : IEquatable<ContactPair>
 {
-    public static readonly IComparer<ContactPair> Order = Comparer<ContactPair>.Create(
-        (x, y) => x.Low != y.Low ? x.Low.CompareTo(y.Low) : x.High.CompareTo(y.High));
+    /// <summary>A comparison delegate rather than a comparer: sorting with a comparer allocates.</summary>
+    public static readonly Comparison<ContactPair> Order =
+        (x, y) => x.Low != y.Low ? x.Low.CompareTo(y.Low) : x.High.CompareTo(y.High);
 
     public ContactPair(ColliderShape a, ColliderShape b)
     {
