@@ -1,11 +1,17 @@
 using Skyvault.Bench;
 
-// Each benchmark lives in its own file; the first argument picks one.
-string which = args.Length > 0 ? args[0] : "";
-switch (which)
+// Benchmarks by name: dotnet run -c Release --project bench/Skyvault.Bench -- NAME
+var benches = new Dictionary<string, Action>
 {
-    case "ride": return RideBench.Run(args[1..]);
-    default:
-        Console.Error.WriteLine("Usage: Skyvault.Bench ride [seconds]");
-        return 2;
+    ["store"] = StoreBench.Run,
+    ["frame"] = FrameBench.Run,
+    ["physics"] = PhysicsBench.Run,
+    ["ride"] = RideBench.Run,
+};
+if (args.Length == 0 || !benches.TryGetValue(args[0], out var run))
+{
+    Console.WriteLine("benchmarks: " + string.Join(", ", benches.Keys));
+    return args.Length == 0 ? 0 : 2;
 }
+run();
+return 0;

@@ -26,13 +26,13 @@ public static class RideBench
         1620 hold throttle
         """;
 
-    public static int Run(string[] args)
+    public static void Run()
     {
-        float seconds = args.Length > 0 ? float.Parse(args[0], CultureInfo.InvariantCulture) : 60f;
+        const float seconds = 60f;
         int frames = (int)MathF.Round(seconds / FrameTime);
         int warmUp = 120;
         Log.ToConsole = false;
-        var dir = Path.Combine(Path.GetTempPath(), "skyvault-bench-" + Guid.NewGuid().ToString("N"));
+        var dir = Measure.TempDir("ride");
         using (var runtime = new Runtime(new RuntimeOptions
         {
             Dirs = UserDirs.Resolve(dir),
@@ -61,6 +61,5 @@ public static class RideBench
             Console.WriteLine(FormattableString.Invariant($"ride: the bike ended at x = {bike?.body?.transform.Position.X:F1} m"));
         }
         try { Directory.Delete(dir, true); } catch (IOException) { }
-        return 0;
     }
 }

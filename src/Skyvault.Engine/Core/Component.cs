@@ -32,17 +32,37 @@ public abstract class Component : EngineObject
     public bool IsActiveAndEnabled => enabled && !destroyed && gameObject.activeInHierarchy;
 
     // Lifecycle hooks, in the order the engine calls them.
-    protected internal virtual void OnCreate() { }
-    protected internal virtual void OnEnabled() { }
-    protected internal virtual void OnStart() { }
-    protected internal virtual void OnFrame() { }
-    protected internal virtual void OnPhysicsStep() { }
-    protected internal virtual void OnLateFrame() { }
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-    protected internal virtual void OnCollisionEnter(Collision collision) { }
-    protected internal virtual void OnDisabled() { }
-    protected internal virtual void OnDestroyed() { }
-    protected internal virtual void OnQuit() { }
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnabled() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnFrame() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnLateFrame() { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnCollisionEnter(Collision collision) { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnDestroyed() { }
+    protected virtual void OnQuit() { }
+
+    /// <summary>Calls one lifecycle hook; the engine's only way in, so overrides stay protected.</summary>
+    internal void CallHook(Lifecycle.Hook hook)
+    {
+        switch (hook)
+        {
+            case Lifecycle.Hook.Create: OnCreate(); break;
+            case Lifecycle.Hook.Enabled: OnEnabled(); break;
+            case Lifecycle.Hook.Start: OnStart(); break;
+            case Lifecycle.Hook.Frame: OnFrame(); break;
+            case Lifecycle.Hook.PhysicsStep: OnPhysicsStep(); break;
+            case Lifecycle.Hook.LateFrame: OnLateFrame(); break;
+            case Lifecycle.Hook.Disabled: OnDisabled(); break;
+            case Lifecycle.Hook.Destroyed: OnDestroyed(); break;
+            case Lifecycle.Hook.Quit: OnQuit(); break;
+        }
+    }
+
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallCollisionEnter(Collision collision) => OnCollisionEnter(collision);
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T AddComponent<T>() where T : Component, new() => gameObject.AddComponent<T>();

@@ -171,18 +171,7 @@ public sealed class Lifecycle
     {
         try
         {
-            switch (hook)
-            {
-                case Hook.Create: c.OnCreate(); break;
-                case Hook.Enabled: c.OnEnabled(); break;
-                case Hook.Start: c.OnStart(); break;
-                case Hook.Frame: c.OnFrame(); break;
-                case Hook.PhysicsStep: c.OnPhysicsStep(); break;
-                case Hook.LateFrame: c.OnLateFrame(); break;
-                case Hook.Disabled: c.OnDisabled(); break;
-                case Hook.Destroyed: c.OnDestroyed(); break;
-                case Hook.Quit: c.OnQuit(); break;
-            }
+            c.CallHook(hook);
         }
         catch (Exception ex)
         {
@@ -194,14 +183,14 @@ public sealed class Lifecycle
     internal void CallTrigger(Component c, Collider other)
     {
         if (!c.started || c.destroyed || !c.IsActiveAndEnabled) return;
-        try { c.OnTriggerEnter(other); }
+        try { c.CallTriggerEnter(other); }
         catch (Exception ex) { LogFailure(c, "OnTriggerEnter", ex); }
     }
 
     internal void CallCollision(Component c, Collision collision)
     {
         if (!c.started || c.destroyed || !c.IsActiveAndEnabled) return;
-        try { c.OnCollisionEnter(collision); }
+        try { c.CallCollisionEnter(collision); }
         catch (Exception ex) { LogFailure(c, "OnCollisionEnter", ex); }
     }
 

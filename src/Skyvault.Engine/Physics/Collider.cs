@@ -1,31 +1,124 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Skyvault.Engine;
 
-/// <summary>A collision shape on a scene object. (API placeholder; the physics fills it in.)</summary>
+/// <summary>
+/// A collision shape on a scene object. It moves with the nearest body on its object or an
+/// ancestor; without one it is static (track, props, trigger volumes). Sizes are in the object's
+/// own axes and scale with it. Enabling and disabling takes effect before the next physics step.
+/// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    private static long nextId;
+    private bool isTrigger;
+    private Vector3 center;
+
+    /// <summary>Creation order: keeps contact reports in a repeatable order.</summary>
+    internal readonly long id = ++nextId;
+    internal PhysicsWorld? world;
+    internal ColliderShape? shape;
+    /// <summary>The body the shape hangs on, or null while it is static or detached.</summary>
+    internal Rigidbody? owner;
+    /// <summary>The collider's own static body while no ancestor has a body.</summary>
+    internal RigidBody? staticBody;
+    internal bool shapeDirty;
+    internal Action<Transform>? onMoved;
+
+    /// <summary>A trigger reports overlaps and pushes nothing; ray casts pass through it.</summary>
+    public bool IsTrigger { get => isTrigger; set { if (isTrigger != value) { isTrigger = value; Changed(); } } }
+
     /// <summary>Centre in the object's own axes.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get => center; set { if (center != value) { center = value; Changed(); } } }
+
     /// <summary>The body this collider moves with (on its object or an ancestor), if any.</summary>
-    public Rigidbody? AttachedRigidbody => null;
+    public Rigidbody? AttachedRigidbody => FindOwner(onlyLive: false);
+
+    /// <summary>The solver's primitive at the given scale, along its own axes, and how it turns into the object's axes.</summary>
+    internal abstract RigidBodyShape CreatePrimitive(Vector3 scale, out Quaternion axisTurn);
+
+    internal Rigidbody? FindOwner(bool onlyLive)
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb is null) continue;
+            if (onlyLive ? rb.body is not null : rb.IsActiveAndEnabled) return rb;
+        }
+        return null;
+    }
+
+    protected void Changed() => world?.MarkShapeDirty(this);
+
+    protected override void OnEnabled()
+    {
+        world = Runtime.Current.Physics;
+        world.AddCollider(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        world?.RemoveCollider(this);
+        world = null;
+    }
+
+    private protected static float Positive(float v) => MathF.Max(MathF.Abs(v), 1e-4f);
 }
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
+
+    /// <summary>Full edge lengths in the object's own axes.</summary>
+    public Vector3 Size { get => size; set { if (size != value) { size = value; Changed(); } } }
+
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale, out Quaternion axisTurn)
+    {
+        axisTurn = Quaternion.Identity;
+        return new BoxShape(Positive(size.X * scale.X), Positive(size.Y * scale.Y), Positive(size.Z * scale.Z));
+    }
 }
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius { get => radius; set { if (radius != value) { radius = value; Changed(); } } }
+
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale, out Quaternion axisTurn)
+    {
+        axisTurn = Quaternion.Identity;
+        float s = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        return new SphereShape(Positive(radius * s));
+    }
 }
 
-/// <summary>Capsule along the object's axis Direction (0 = x, 1 = y, 2 = z).</summary>
+/// <summary>Capsule along the object's axis Direction (0 = x, 1 = y, 2 = z); Height includes both caps.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
-    public int Direction { get; set; } = 1;
+    private float radius = 0.5f;
+    private float height = 2f;
+    private int direction = 1;
+
+    public float Radius { get => radius; set { if (radius != value) { radius = value; Changed(); } } }
+    public float Height { get => height; set { if (height != value) { height = value; Changed(); } } }
+    public int Direction { get => direction; set { if (direction != value) { direction = value; Changed(); } } }
+
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale, out Quaternion axisTurn)
+    {
+        var a = Vector3.Abs(scale);
+        float along = direction == 0 ? a.X : direction == 2 ? a.Z : a.Y;
+        float across = direction == 0 ? MathF.Max(a.Y, a.Z) : direction == 2 ? MathF.Max(a.X, a.Y) : MathF.Max(a.X, a.Z);
+        float r = Positive(radius * across);
+        float length = MathF.Max(height * along - 2f * r, 0f);
+        // The solver's capsule lies along y; turn it onto the chosen axis.
+        axisTurn = direction switch
+        {
+            0 => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f),
+            2 => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
+            _ => Quaternion.Identity,
+        };
+        return new CapsuleShape(r, length);
+    }
 }

@@ -12,18 +12,18 @@ public class LifecycleTests
         public string id = "";
         public bool throwInFrame;
         private void Add(string hook) => journal.Add($"{id}.{hook}");
-        protected internal override void OnCreate() => Add("create");
-        protected internal override void OnEnabled() => Add("enabled");
-        protected internal override void OnStart() => Add("start");
-        protected internal override void OnFrame()
+        protected override void OnCreate() => Add("create");
+        protected override void OnEnabled() => Add("enabled");
+        protected override void OnStart() => Add("start");
+        protected override void OnFrame()
         {
             if (throwInFrame) throw new InvalidOperationException("boom");
             Add("frame");
         }
-        protected internal override void OnPhysicsStep() => Add("physics");
-        protected internal override void OnLateFrame() => Add("late");
-        protected internal override void OnDisabled() => Add("disabled");
-        protected internal override void OnDestroyed() => Add("destroyed");
+        protected override void OnPhysicsStep() => Add("physics");
+        protected override void OnLateFrame() => Add("late");
+        protected override void OnDisabled() => Add("disabled");
+        protected override void OnDestroyed() => Add("destroyed");
     }
 
     [Fact]

@@ -11,8 +11,8 @@ public class TimeTests
         public int physicsSteps, frames, calls, repeats;
         public double calledAt = -1;
         public bool waitedGame, waitedReal;
-        protected internal override void OnPhysicsStep() => physicsSteps++;
-        protected internal override void OnFrame() => frames++;
+        protected override void OnPhysicsStep() => physicsSteps++;
+        protected override void OnFrame() => frames++;
         public void Ping() { calls++; calledAt = Time.time; }
         public void Tick() => repeats++;
         public IEnumerator GameWait() { yield return new WaitForSeconds(1f); waitedGame = true; }

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace Skyvault.Bench;
+
+/// <summary>Timing and allocation helpers shared by the benchmarks.</summary>
+public static class Measure
+{
+    /// <summary>Median of several timed runs of <paramref name="body"/>, in seconds.</summary>
+    public static double MedianSeconds(int runs, Action body)
+    {
+        var times = new double[runs];
+        for (int i = 0; i < runs; i++)
+        {
+            var sw = Stopwatch.StartNew();
+            body();
+            times[i] = sw.Elapsed.TotalSeconds;
+        }
+        Array.Sort(times);
+        return times[runs / 2];
+    }
+
+    /// <summary>Bytes this thread allocated while <paramref name="body"/> ran.</summary>
+    public static long Allocated(Action body)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        body();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    public static string TempDir(string label) =>
+        Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"skyvault-bench-{label}-{Guid.NewGuid():N}")).FullName;
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Xunit;
+
+namespace Skyvault.Tests.Riding;
+
+/// <summary>Rides through the real executable, headless, and reads its REPORT line.</summary>
+public class ScriptedRideTests
+{
+    private static JsonElement Ride(string script, int frames)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "skyvault-ride-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var scriptFile = Path.Combine(dir, "ride.txt");
+            File.WriteAllText(scriptFile, script);
+            var exe = Path.Combine(AppContext.BaseDirectory, "Skyvault.dll");
+            var start = new ProcessStartInfo("dotnet")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            foreach (var a in new[] { exe, "--headless", "--scene", "3", "--input", scriptFile, "--report", "--user-dir", dir, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+                start.ArgumentList.Add(a);
+            using var process = Process.Start(start)!;
+            var stderr = process.StandardError.ReadToEndAsync();
+            string output = process.StandardOutput.ReadToEnd();
+            Assert.True(process.WaitForExit(120_000), "the ride did not end");
+            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
+            var line = output.Split('\n').Last(l => l.StartsWith("REPORT ", StringComparison.Ordinal));
+            return JsonDocument.Parse(line["REPORT ".Length..]).RootElement.Clone();
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
+    public void Five_seconds_of_throttle_carry_the_bike_twenty_metres_without_a_crash()
+    {
+        var report = Ride("0 hold throttle\n", 300);
+        var bike = report.GetProperty("bike");
+        Assert.True(bike.GetProperty("x").GetDouble() >= 20, $"x = {bike.GetProperty("x").GetDouble()}");
+        Assert.False(report.GetProperty("crash").GetBoolean());
+        Assert.True(report.GetProperty("isControllable").GetBoolean());
+    }
+
+    [Fact]
+    public void The_kicker_with_the_lean_held_in_the_air_scores_a_back_flip()
+    {
+        var report = Ride(KickerBackFlip, 900);
+        Assert.Equal(100, report.GetProperty("BackScore").GetInt32());
+        Assert.Equal(100, report.GetProperty("flipBackscore").GetInt32());
+        Assert.Equal(0, report.GetProperty("ForwardScore").GetInt32());
+    }
+
+    /// <summary>Full throttle to the kicker, lean back once airborne, let go to land.</summary>
+    private const string KickerBackFlip = """
+        0 hold throttle
+        700 hold left
+        760 release left
+        """;
+}
