@@ -69,6 +69,7 @@ public static class BikeBuilder
         var body = go.AddComponent<Rigidbody>();
         body.Mass = spec.mass;
         body.Constraints = RigidbodyConstraints.RidingPlane;
+        if (spec.tag == Tags.Wheel) body.Friction = BikeSpec.TyreFriction;
         return go;
     }
 

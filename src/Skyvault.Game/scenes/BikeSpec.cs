@@ -55,33 +55,40 @@ public static class BikeSpec
 
     public const string LeftHand = "leftHand", RightHand = "rightHand", LeftFoot = "leftFoot", RightFoot = "rightFoot", HipsJoint = "hips";
 
-    public static readonly JointSpec[] Joints =
-    {
-        // The wheels turn on their axles; each fork is held rigid to the frame by two pins.
-        new(JointKind.Hinge, RearWheel, RearFork, RearAxle),
-        new(JointKind.Hinge, FrontWheel, FrontFork, FrontAxle),
-        new(JointKind.Hinge, RearFork, Frame, SwingPivot),
-        new(JointKind.Hinge, RearFork, Frame, new(-0.4f, 0.52f)),
-        new(JointKind.Hinge, FrontFork, Frame, SteeringHead),
-        new(JointKind.Hinge, FrontFork, Frame, new(0.52f, 0.72f)),
-        // The rider's own joints.
-        new(JointKind.Hinge, "LeftThigh", Hips, Hip),
-        new(JointKind.Hinge, "RightThigh", Hips, Hip),
-        new(JointKind.Hinge, Spine, Hips, Waist),
-        new(JointKind.Hinge, "LeftShin", "LeftThigh", Knee),
-        new(JointKind.Hinge, "RightShin", "RightThigh", Knee),
-        new(JointKind.Hinge, Head, Spine, Neck),
-        new(JointKind.Hinge, "LeftUpperArm", Spine, Shoulder),
-        new(JointKind.Hinge, "RightUpperArm", Spine, Shoulder),
-        new(JointKind.Hinge, "LeftForearm", "LeftUpperArm", Elbow),
-        new(JointKind.Hinge, "RightForearm", "RightUpperArm", Elbow),
+    /// <summary>
+    /// Wheels turn on their axles; forks are pinned rigid to the frame. The rider's knees, elbows,
+    /// waist and neck are pinned rigid too (two pins each), so legs and arms form a linkage that
+    /// the hips spring holds in posture; hips and shoulders turn freely.
+    /// </summary>
+    public static readonly JointSpec[] Joints = Concat(
+        Pin(RearWheel, RearFork, RearAxle),
+        Pin(FrontWheel, FrontFork, FrontAxle),
+        Weld(RearFork, Frame, SwingPivot, new(-0.4f, 0.52f)),
+        Weld(FrontFork, Frame, SteeringHead, new(0.52f, 0.72f)),
+        Pin("LeftThigh", Hips, Hip),
+        Pin("RightThigh", Hips, Hip),
+        Weld(Spine, Hips, Waist, new(-0.3f, 1.04f)),
+        Weld("LeftShin", "LeftThigh", Knee, new(0.02f, 0.9f)),
+        Weld("RightShin", "RightThigh", Knee, new(0.02f, 0.9f)),
+        Weld(Head, Spine, Neck, new(0.1f, 1.6f)),
+        Pin("LeftUpperArm", Spine, Shoulder),
+        Pin("RightUpperArm", Spine, Shoulder),
+        Weld("LeftForearm", "LeftUpperArm", Elbow, new(0.1f, 1.38f)),
+        Weld("RightForearm", "RightUpperArm", Elbow, new(0.1f, 1.38f)),
         // What holds the rider on the bike until a crash.
-        new(JointKind.Hinge, "LeftForearm", Frame, Bars, LeftHand),
-        new(JointKind.Hinge, "RightForearm", Frame, Bars, RightHand),
-        new(JointKind.Hinge, "LeftShin", Frame, Pegs, LeftFoot),
-        new(JointKind.Hinge, "RightShin", Frame, Pegs, RightFoot),
-        new(JointKind.Configurable, Hips, Frame, new(-0.18f, 1.0f), HipsJoint),
-    };
+        Pin("LeftForearm", Frame, Bars, LeftHand),
+        Pin("RightForearm", Frame, Bars, RightHand),
+        Pin("LeftShin", Frame, Pegs, LeftFoot),
+        Pin("RightShin", Frame, Pegs, RightFoot),
+        new[] { new JointSpec(JointKind.Configurable, Hips, Frame, new(-0.18f, 1.0f), HipsJoint) });
+
+    private static JointSpec[] Pin(string owner, string connected, Vector2 at, string role = "") => new[] { new JointSpec(JointKind.Hinge, owner, connected, at, role) };
+
+    /// <summary>Two pins at different points hold two parts rigid in the plane.</summary>
+    private static JointSpec[] Weld(string owner, string connected, Vector2 first, Vector2 second) =>
+        new[] { new JointSpec(JointKind.Hinge, owner, connected, first), new JointSpec(JointKind.Hinge, owner, connected, second) };
+
+    private static JointSpec[] Concat(params JointSpec[][] groups) => groups.SelectMany(g => g).ToArray();
 
     // The controller's scene values.
     public const float Speed = 60f;
@@ -93,4 +100,6 @@ public static class BikeSpec
     public static readonly Vector3 LeanForwardTarget = new(0.12f, 0.06f, 0f);
     public const float HipsSpring = 1000f;
     public const float HipsDamper = 50f;
+    /// <summary>Tyre grip on the track (a contact takes the larger of its two bodies' values).</summary>
+    public const float TyreFriction = 1.2f;
 }

@@ -20,6 +20,9 @@ public static class LevelScene
 
     public static void Build(Scene scene)
     {
+        // The rider's limbs overlap where they join; they do not push each other apart.
+        int ragdoll = Layers.NameToLayer(GameLayers.Ragdoll);
+        Physics.IgnoreLayerCollision(ragdoll, ragdoll);
         var track = TrackBuilder.Load(TrackName, TrackFile);
         var start = track.transform.Find(TrackBuilder.StartName)?.Position ?? Vector3.Zero;
         var controller = BikeBuilder.Build(start);
