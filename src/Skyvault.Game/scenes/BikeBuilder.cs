@@ -69,6 +69,8 @@ public static class BikeBuilder
         var body = go.AddComponent<Rigidbody>();
         body.Mass = spec.mass;
         body.Constraints = RigidbodyConstraints.RidingPlane;
+        body.Drag = BikeSpec.AirDrag;
+        body.MaxAngularVelocity = BikeSpec.MaxSpin;
         if (spec.tag == Tags.Wheel) body.Friction = BikeSpec.TyreFriction;
         return go;
     }

@@ -92,7 +92,7 @@ public static class BikeSpec
 
     // The controller's scene values.
     public const float Speed = 60f;
-    public const float InAirRotationSpeed = 10f;
+    public const float InAirRotationSpeed = 200f;
     public const float WheelieStrength = 15f;
     public const float LeanSpeed = 2f;
     /// <summary>Hips targets (in the frame's axes, from where the hips sit): back and low when upright, forward and up when leaning.</summary>
@@ -101,5 +101,9 @@ public static class BikeSpec
     public const float HipsSpring = 1000f;
     public const float HipsDamper = 50f;
     /// <summary>Tyre grip on the track (a contact takes the larger of its two bodies' values).</summary>
-    public const float TyreFriction = 1.2f;
+    public const float TyreFriction = 1.6f;
+    /// <summary>Spin limit of every part but the wheels (the controller sets theirs), rad/s: room for a flip a second.</summary>
+    public const float MaxSpin = 8f;
+    /// <summary>Air drag on every part, per second: it helps the brake and keeps the top speed in hand.</summary>
+    public const float AirDrag = 0.12f;
 }

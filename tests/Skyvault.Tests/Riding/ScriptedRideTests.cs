@@ -51,16 +51,23 @@ public class ScriptedRideTests
     [Fact]
     public void The_kicker_with_the_lean_held_in_the_air_scores_a_back_flip()
     {
-        var report = Ride(KickerBackFlip, 900);
+        var report = Ride(KickerBackFlip, 520);
         Assert.Equal(100, report.GetProperty("BackScore").GetInt32());
         Assert.Equal(100, report.GetProperty("flipBackscore").GetInt32());
         Assert.Equal(0, report.GetProperty("ForwardScore").GetInt32());
+        // Landed on its wheels and rode on past the landing.
+        var bike = report.GetProperty("bike");
+        double angle = bike.GetProperty("angleZ").GetDouble();
+        Assert.True(angle < 30 || angle > 330, $"angleZ = {angle}");
+        Assert.True(bike.GetProperty("x").GetDouble() > 100);
     }
 
-    /// <summary>Full throttle to the kicker, lean back once airborne, let go to land.</summary>
+    /// <summary>Full throttle to the kicker; lean back on take-off, let go upside down, check the spin with a forward lean, land.</summary>
     private const string KickerBackFlip = """
         0 hold throttle
-        700 hold left
-        760 release left
+        300 hold left
+        345 release left
+        357 hold right
+        372 release right
         """;
 }
