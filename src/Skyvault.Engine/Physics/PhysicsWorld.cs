@@ -273,9 +273,10 @@ public sealed class PhysicsWorld : IDisposable
         var center = total > 1e-9f ? moment / total : Vector3.Zero;
         var c = center.ToJ();
         var aboutCenter = inertia - total * (JSymmetricMatrix.Identity * c.LengthSquared() - JSymmetricMatrix.Outer(c));
-        aboutCenter = total > 1e-9f ? (rb.Mass / total) * aboutCenter : JSymmetricMatrix.Identity;
-        if (!(aboutCenter.Determinant() > 0f) || !float.IsFinite(aboutCenter.Determinant()))
-            aboutCenter = JSymmetricMatrix.Identity * (0.1f * rb.Mass); // a solid ball half a metre across
+        aboutCenter = (rb.Mass / MathF.Max(total, 1e-9f)) * aboutCenter;
+        float determinant = aboutCenter.Determinant();
+        if (total <= 1e-9f || !(determinant > 0f) || !float.IsFinite(determinant))
+            aboutCenter = JSymmetricMatrix.Identity * (0.1f * rb.Mass); // no solid collider: a ball half a metre across
         foreach (var s in b.Shapes)
             if (s is ColliderShape cs) cs.Translation = (cs.Offset - center).ToJ();
         b.SetMassInertia(aboutCenter, rb.Mass);
