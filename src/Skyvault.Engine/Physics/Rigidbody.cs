@@ -39,6 +39,7 @@ public sealed class Rigidbody : Component
     private RigidbodyConstraints constraints;
     private bool freezeRotation;
     private float maxAngularVelocity = 7f;
+    private float friction = 0.2f;
     private Vector3 velocity;
     private Vector3 angularVelocity;
     private MotionAxes appliedAxes = MotionAxes.All;
@@ -97,6 +98,18 @@ public sealed class Rigidbody : Component
 
     /// <summary>Stops all turning while set; may be toggled every step (only the last value of a step counts).</summary>
     public bool FreezeRotation { get => freezeRotation; set => freezeRotation = value; }
+
+    /// <summary>Sliding friction of this body's contacts; a contact uses the larger of its two bodies' values.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value)) return;
+            friction = value;
+            if (body is not null) body.Friction = value;
+        }
+    }
 
     /// <summary>Radians per second; the spin is clamped to it before and after every step.</summary>
     public float MaxAngularVelocity { get => maxAngularVelocity; set => maxAngularVelocity = MathF.Max(0f, value); }
@@ -207,6 +220,7 @@ public sealed class Rigidbody : Component
         appliedAxes = MotionAxes.All;
         created.Damping = (0f, 0f); // drag is ours, per second rather than per substep
         created.AffectedByGravity = useGravity;
+        created.Friction = friction;
         created.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         created.Tag = this;
         SyncAxes();
