@@ -130,8 +130,9 @@ public sealed class PhysicsWorld : IDisposable
             joints[i].Tear();
             MarkJointDirty(joints[i]);
         }
-        solver.Remove(rb.body);
+        var gone = rb.body;
         rb.OnRemoved();
+        solver.Remove(gone);
         bodies.Remove(rb);
         structureChanged = true;
     }
@@ -171,7 +172,7 @@ public sealed class PhysicsWorld : IDisposable
     // ---- bringing the solver up to date ----
 
     /// <summary>Attaches every collider to its nearest body (or its own static body), then masses, then joints.</summary>
-    private void Flush()
+    internal void Flush()
     {
         if (!structureChanged) return;
         structureChanged = false;
@@ -181,16 +182,27 @@ public sealed class PhysicsWorld : IDisposable
             var owner = c.FindOwner(onlyLive: true);
             if (!c.shapeDirty && c.shape is not null && ReferenceEquals(owner, c.owner)) continue;
             Detach(c);
-            Attach(c, owner);
+            Guarded(c, () => Attach(c, owner));
         }
         for (int i = 0; i < bodies.Count; i++)
-            if (bodies[i].massDirty) UpdateMass(bodies[i]);
+        {
+            var rb = bodies[i];
+            if (rb.massDirty) Guarded(rb, () => UpdateMass(rb));
+        }
         for (int i = 0; i < joints.Count; i++)
         {
-            if (!joints[i].needsBuild) continue;
-            joints[i].Tear();
-            joints[i].Build(solver);
+            var j = joints[i];
+            if (!j.needsBuild) continue;
+            j.Tear();
+            Guarded(j, () => j.Build(solver));
         }
+    }
+
+    /// <summary>A part the solver refuses (a broken size or pose) is logged and left out; the game goes on.</summary>
+    private static void Guarded(Component part, Action build)
+    {
+        try { build(); }
+        catch (Exception ex) { Log.Error($"Physics: {part.GetType().Name} on '{part.name}' left out: {ex.Message}"); }
     }
 
     private void Attach(Collider c, Rigidbody? owner)
@@ -261,9 +273,10 @@ public sealed class PhysicsWorld : IDisposable
         var center = total > 1e-9f ? moment / total : Vector3.Zero;
         var c = center.ToJ();
         var aboutCenter = inertia - total * (JSymmetricMatrix.Identity * c.LengthSquared() - JSymmetricMatrix.Outer(c));
-        aboutCenter = total > 1e-9f ? (rb.Mass / total) * aboutCenter : JSymmetricMatrix.Identity;
-        if (!(aboutCenter.Determinant() > 0f) || !float.IsFinite(aboutCenter.Determinant()))
-            aboutCenter = JSymmetricMatrix.Identity * (0.1f * rb.Mass); // a solid ball half a metre across
+        aboutCenter = (rb.Mass / MathF.Max(total, 1e-9f)) * aboutCenter;
+        float determinant = aboutCenter.Determinant();
+        if (total <= 1e-9f || !(determinant > 0f) || !float.IsFinite(determinant))
+            aboutCenter = JSymmetricMatrix.Identity * (0.1f * rb.Mass); // no solid collider: a ball half a metre across
         foreach (var s in b.Shapes)
             if (s is ColliderShape cs) cs.Translation = (cs.Offset - center).ToJ();
         b.SetMassInertia(aboutCenter, rb.Mass);

@@ -144,7 +144,14 @@ public sealed class Rigidbody : Component
     public Quaternion Rotation => transform.Rotation;
     /// <summary>Centre of mass in the object's own axes (from its solid colliders).</summary>
     public Vector3 CenterOfMass => centerOfMass;
-    public Vector3 WorldCenterOfMass => body is null ? transform.Position : body.Position.ToNumerics();
+    public Vector3 WorldCenterOfMass
+    {
+        get
+        {
+            world?.Flush();
+            return body is null ? transform.Position : body.Position.ToNumerics();
+        }
+    }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
@@ -168,6 +175,7 @@ public sealed class Rigidbody : Component
             case ForceMode.Acceleration: pendingSpin += torque; break;
             case ForceMode.Impulse:
                 if (body is null) return; // no inertia before the body is in the world
+                world?.Flush(); // the inertia of colliders added this frame
                 SyncAxes();
                 AngularVelocity += body.Data.InverseInertiaWorld.Times(torque);
                 break;

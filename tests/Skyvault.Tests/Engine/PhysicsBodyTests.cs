@@ -168,6 +168,7 @@ public class PhysicsBodyTests
     [InlineData(-2f, 0.8f, 0f, 10f, Layers.DefaultRaycastMask, "crate", 4.5f)]   // through the trigger
     [InlineData(-2f, 0.8f, 0f, 10f, ~(1 << 8), null, 0f)]                        // crate's layer masked out
     [InlineData(-2f, 1.8f, 0f, 10f, Layers.DefaultRaycastMask, "post", 5.5f)]    // "Ignore Raycast" sign skipped
+    [InlineData(7.5f, 2f, -1f, 3f, Layers.DefaultRaycastMask, "limb", 1.25f)]    // a capsule lying along x
     public void A_ray_cast_reports_the_nearest_collider_it_may_hit(float x, float y, float downOrAlong, float length, int mask, string? expected, float distance)
     {
         using var h = new Harness(registerGame: false, frameTime: GameTime.FixedStep);
@@ -179,6 +180,10 @@ public class PhysicsBodyTests
             Box("crate", new Vector3(3, 0.5f, 0), new Vector3(1, 1, 1), layer: 8);
             Box("sign", new Vector3(2, 1.8f, 0), new Vector3(0.2f, 0.2f, 0.2f), layer: Layers.IgnoreRaycast);
             Box("post", new Vector3(4, 1.8f, 0), new Vector3(1, 0.4f, 1));
+            var limb = new GameObject("limb");
+            limb.transform.Position = new Vector3(7, 0.5f, 0);
+            var capsule = limb.AddComponent<CapsuleCollider>();
+            (capsule.Radius, capsule.Height, capsule.Direction) = (0.25f, 2f, 0);
         });
         h.Frames(1);
         var direction = downOrAlong < 0 ? -Vector3.UnitY : Vector3.UnitX;
@@ -187,8 +192,8 @@ public class PhysicsBodyTests
         Assert.Equal(expected, hit ? result.collider.name : null);
         if (!hit) return;
         Assert.Equal(distance, result.distance, 3);
-        Assert.Equal(origin + direction * distance, result.point);
-        Assert.Equal(-direction, result.normal);
+        Assert.True(Vector3.Distance(origin + direction * distance, result.point) < 1e-3f, $"hit at {result.point}");
+        Assert.True(Vector3.Distance(-direction, result.normal) < 1e-3f, $"normal {result.normal}");
         Assert.True(Physics.Linecast(origin, origin + direction * (distance + 0.01f), out var line, mask));
         Assert.Same(result.collider, line.collider);
         Assert.False(Physics.Linecast(origin, origin + direction * (distance - 0.01f), out _, mask));

@@ -37,7 +37,7 @@ public class PhysicsJointTests
     }
 
     [Fact]
-    public void A_body_added_at_run_time_to_a_static_prop_makes_it_fall_and_moving_a_body_places_it()
+    public void A_body_added_at_run_time_to_a_static_prop_makes_it_fall_moving_it_places_it_and_unloading_removes_it()
     {
         using var h = new Harness(registerGame: false, frameTime: GameTime.FixedStep);
         GameObject prop = null!;
@@ -56,6 +56,9 @@ public class PhysicsJointTests
         h.Frames(1);
         Assert.Equal(5f, prop.transform.Position.X, 3);
         Assert.InRange(prop.transform.Position.Y, 1.95f, 2f);
+        h.Load(_ => { }, "Next", 91);
+        Assert.Equal(0, h.Runtime.Physics.BodyCount); // gone with its scene
+        Assert.Equal(0, h.Errors);
     }
 
     [Fact]
