@@ -49,8 +49,8 @@ public sealed class UISystem
     internal void UseMetrics(ITextMetrics regularFont, ITextMetrics boldFont) { regular = regularFont; bold = boldFont; }
     internal ITextMetrics Metrics(bool isBold) => (isBold ? bold : regular) ?? ApproximateMetrics.Instance;
 
-    /// <summary>True when a widget that catches the pointer lies under this screen point.</summary>
-    public bool IsPointerOverWidget(Vector2 screenPoint) => Raycast(screenPoint) is not null;
+    /// <summary>True when a widget that catches the pointer, or an overlay that claims it, lies under this screen point.</summary>
+    public bool IsPointerOverWidget(Vector2 screenPoint) => runtime.Overlays.CapturesPointer(screenPoint) || Raycast(screenPoint) is not null;
 
     /// <summary>True when a widget that catches the pointer lies under the mouse.</summary>
     public bool IsPointerOverWidget() => IsPointerOverWidget(runtime.Input.MousePosition);
