@@ -34,7 +34,7 @@ public sealed partial class Motorcycle_Controller
     private static bool OnUnfinishedLevel() => GlobalScripts.CurrLevelIndex >= Prefs.GetInt(PrefKeys.UL, 0);
 
     private void ShowScore(int points) =>
-        Need(scoreText, nameof(scoreText)).text = ScoreLabelPrefix + points.ToString(CultureInfo.InvariantCulture);
+        Need(scoreText, nameof(scoreText)).Text = ScoreLabelPrefix + points.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Releases the rider from the bike so both tumble, and points the camera at the rider.</summary>
     private void RagdollSwitch()

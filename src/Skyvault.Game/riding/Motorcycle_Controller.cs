@@ -34,7 +34,7 @@ public sealed partial class Motorcycle_Controller : Component
     public float leanSpeed = 2f;
     public ParticleSystem? dirt;
     public ParticleSystem? backflipParticle, frontflipParticle;
-    public Text? scoreText;
+    public Label? scoreText;
     public Color scoreTextColor;
     private RaycastHit hit;
     private bool onGround;
@@ -151,7 +151,7 @@ public sealed partial class Motorcycle_Controller : Component
         }
         if (crash && !crashed) RagdollSwitch();
         pitch = EnginePitch.Fall(pitch, frameTime);
-        Need(audioSource, nameof(audioSource)).pitch = pitch;
+        Need(audioSource, nameof(audioSource)).Pitch = pitch;
     }
 
     /// <summary>The hips lean forward while a lean is held and ease back otherwise (last frame's flags).</summary>
@@ -196,7 +196,7 @@ public sealed partial class Motorcycle_Controller : Component
         rear.AddTorque(new Vector3(0f, 0f, -(speed * dt)), ForceMode.Impulse);
         if (onGround)
         {
-            if (!spray.isPlaying) spray.Play();
+            if (!spray.IsPlaying) spray.Play();
             spray.transform.Position = rear.transform.Position;
         }
         else spray.Stop();

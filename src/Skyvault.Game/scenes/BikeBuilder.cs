@@ -23,7 +23,12 @@ public static class BikeBuilder
         foreach (var spec in BikeSpec.Rider)
             parts[spec.name] = MakePart(spec, spec.parent.Length == 0 ? rider.transform : parts[spec.parent].transform, start);
 
-        parts[BikeSpec.Frame].AddComponent<AudioSource>();
+        Dress(parts, start);
+        var engine = parts[BikeSpec.Frame].AddComponent<AudioSource>();
+        engine.Clip = SoundBank.Engine;
+        engine.Loop = true;
+        engine.Volume = BikeSpec.EngineVolume;
+        engine.PlayOnStart = true;
         var controller = root.AddComponent<Motorcycle_Controller>();
         foreach (var spec in BikeSpec.Joints) MakeJoint(spec, parts, start, controller);
 
@@ -42,6 +47,22 @@ public static class BikeBuilder
         controller.leanForwardTargetPosition = BikeSpec.LeanForwardTarget;
         return controller;
     }
+
+    /// <summary>Hangs the visible pieces on the parts they move with.</summary>
+    private static void Dress(Dictionary<string, GameObject> parts, Vector3 start)
+    {
+        int n = 0;
+        var pieces = BikeLook.Bike
+            .Concat(BikeLook.Wheel(BikeSpec.RearWheel, BikeSpec.RearAxle))
+            .Concat(BikeLook.Wheel(BikeSpec.FrontWheel, BikeSpec.FrontAxle))
+            .Concat(BikeSpec.Rider.Where(p => p.name is not (BikeSpec.Spine or BikeSpec.Head)).Select(Skin))
+            .Concat(BikeLook.RiderExtras);
+        foreach (var piece in pieces) piece.Build(parts[piece.part].transform, start, $"look {++n}");
+    }
+
+    private static LookPiece Skin(PartSpec p) => new(p.name,
+        p.shape switch { PartShape.Box => LookShape.Box, PartShape.Capsule => LookShape.Pill, _ => LookShape.Ball },
+        p.a, p.b, p.thickness, p.depth, p.z, BikeLook.SkinOf(p.name));
 
     private static GameObject MakePart(PartSpec spec, Transform parent, Vector3 start)
     {

@@ -98,6 +98,7 @@ public static class BikeSpec
     /// <summary>Hips targets (in the frame's axes, from where the hips sit): back and low when upright, forward and up when leaning.</summary>
     public static readonly Vector3 LeanBackwardTarget = new(0f, 0f, 0f);
     public static readonly Vector3 LeanForwardTarget = new(0.12f, 0.06f, 0f);
+    public const float EngineVolume = 0.45f;
     public const float HipsSpring = 1000f;
     public const float HipsDamper = 50f;
     /// <summary>Tyre grip on the track (a contact takes the larger of its two bodies' values).</summary>
