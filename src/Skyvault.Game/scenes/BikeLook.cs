@@ -52,7 +52,7 @@ public static class BikeLook
     public static IEnumerable<LookPiece> Wheel(string part, Vector2 axle)
     {
         float r = BikeSpec.WheelRadius;
-        yield return new(part, LookShape.Disc, axle, axle, 2f * (r - 0.015f), 0.16f, 0f, Tyre, 0.05f);
+        yield return new(part, LookShape.Disc, axle, axle, 2f * (r - 0.02f), 0.16f, 0f, Tyre, 0.05f);
         yield return new(part, LookShape.Disc, axle, axle, 2f * (r - 0.07f), 0.17f, 0f, Steel, 0.6f);
         yield return new(part, LookShape.Disc, axle, axle, 2f * (r - 0.09f), 0.175f, 0f, Engine, 0.3f);
         yield return new(part, LookShape.Disc, axle, axle, 0.1f, 0.22f, 0f, Steel, 0.7f);

@@ -30,7 +30,7 @@ public static class BikeSpec
 
     public static readonly PartSpec[] Bike =
     {
-        new(Frame, "", PartShape.Box, new(-0.42f, 0.66f), new(0.46f, 0.74f), 0.3f, 0.26f, 0f, 8f, Moto, Tags.Body),
+        new(Frame, "", PartShape.Box, new(-0.42f, 0.66f), new(0.46f, 0.74f), 0.3f, 0.26f, 0f, 6.5f, Moto, Tags.Body),
         new(RearFork, "", PartShape.Box, RearAxle, SwingPivot, 0.09f, 0.22f, 0f, 1.2f, Moto),
         new(FrontFork, "", PartShape.Box, FrontAxle, SteeringHead, 0.08f, 0.2f, 0f, 1.2f, Moto),
         new(RearWheel, "", PartShape.Sphere, RearAxle, RearAxle, 2f * WheelRadius, 0f, 0f, 2.5f, Moto, Tags.Wheel),
@@ -56,15 +56,17 @@ public static class BikeSpec
     public const string LeftHand = "leftHand", RightHand = "rightHand", LeftFoot = "leftFoot", RightFoot = "rightFoot", HipsJoint = "hips";
 
     /// <summary>
-    /// Wheels turn on their axles; forks are pinned rigid to the frame. The rider's knees, elbows,
+    /// Wheels turn on axles held by the frame; each fork spans its axle and the frame, which holds it rigid. The rider's knees, elbows,
     /// waist and neck are pinned rigid too (two pins each), so legs and arms form a linkage that
     /// the hips spring holds in posture; hips and shoulders turn freely.
     /// </summary>
     public static readonly JointSpec[] Joints = Concat(
-        Pin(RearWheel, RearFork, RearAxle),
-        Pin(FrontWheel, FrontFork, FrontAxle),
-        Weld(RearFork, Frame, SwingPivot, new(-0.4f, 0.52f)),
-        Weld(FrontFork, Frame, SteeringHead, new(0.52f, 0.72f)),
+        Pin(RearWheel, Frame, RearAxle),
+        Pin(FrontWheel, Frame, FrontAxle),
+        Pin(RearFork, RearWheel, RearAxle),
+        Pin(RearFork, Frame, SwingPivot),
+        Pin(FrontFork, FrontWheel, FrontAxle),
+        Pin(FrontFork, Frame, SteeringHead),
         Pin("LeftThigh", Hips, Hip),
         Pin("RightThigh", Hips, Hip),
         Weld(Spine, Hips, Waist, new(-0.3f, 1.04f)),
@@ -100,7 +102,7 @@ public static class BikeSpec
     public static readonly Vector3 LeanForwardTarget = new(0.12f, 0.06f, 0f);
     public const float EngineVolume = 0.45f;
     public const float HipsSpring = 1000f;
-    public const float HipsDamper = 50f;
+    public const float HipsDamper = 200f;
     /// <summary>Tyre grip on the track (a contact takes the larger of its two bodies' values).</summary>
     public const float TyreFriction = 1.6f;
     /// <summary>Spin limit of every part but the wheels (the controller sets theirs), rad/s: room for a flip a second.</summary>
