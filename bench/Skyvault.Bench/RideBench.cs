@@ -47,17 +47,25 @@ public static class RideBench
             for (int i = 0; i < warmUp; i++) runtime.RunFrame(FrameTime);
 
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            long secondHalfBefore = 0;
+            int half = (warmUp + frames) / 2;
             var clock = Stopwatch.StartNew();
-            for (int i = warmUp; i < frames; i++) runtime.RunFrame(FrameTime);
+            for (int i = warmUp; i < frames; i++)
+            {
+                if (i == half) secondHalfBefore = GC.GetAllocatedBytesForCurrentThread();
+                runtime.RunFrame(FrameTime);
+            }
             clock.Stop();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            long allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
+            long allocated = allocatedAfter - allocatedBefore;
+            long secondHalf = allocatedAfter - secondHalfBefore;
 
             int measured = frames - warmUp;
             double gameSeconds = measured * FrameTime;
             double wall = clock.Elapsed.TotalSeconds;
             var bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
             Console.WriteLine(FormattableString.Invariant($"ride: {gameSeconds:F1} s of game time in {wall * 1000:F1} ms of wall time = {gameSeconds / wall:F0}x real time (goal >= 100x)"));
-            Console.WriteLine(FormattableString.Invariant($"ride: {(double)allocated / measured:F1} bytes allocated per frame over {measured} frames (goal 0)"));
+            Console.WriteLine(FormattableString.Invariant($"ride: {(double)allocated / measured:F1} bytes allocated per frame over {measured} frames (goal 0); {(double)secondHalf / (frames - half):F1} in the second half, once contact pools have grown"));
             Console.WriteLine(FormattableString.Invariant($"ride: the bike ended at x = {bike?.body?.transform.Position.X:F1} m"));
         }
         try { Directory.Delete(dir, true); } catch (IOException) { }
