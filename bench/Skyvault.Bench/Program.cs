@@ -1,0 +1,13 @@
+using Skyvault.Bench;
+
+// Benchmarks by name: dotnet run --project bench/Skyvault.Bench -c Release -- NAME [options]
+var benches = new Dictionary<string, Func<string[], int>>(StringComparer.OrdinalIgnoreCase)
+{
+    ["showcase"] = ShowcaseBench.Run,
+};
+if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
+{
+    Console.Error.WriteLine($"usage: Skyvault.Bench NAME [options]; names: {string.Join(", ", benches.Keys)}");
+    return 2;
+}
+return bench(args[1..]);
