@@ -29,7 +29,8 @@ IDisplay display = options.Headless
     ? new HeadlessDisplay(options.FrameTime)
     : WindowDisplay.Open(new WindowSettings { FrameCap = options.FpsCap }, dirs);
 
-using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script });
+using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, Sound = !options.Headless });
+SoundBank.Prepare();
 GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch));
 if (options.Level is int level) GlobalScripts.CurrLevelIndex = level;
 if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))

@@ -28,6 +28,9 @@ public sealed class Runtime : IDisposable
         Routines = new Routines(Time);
         Overlays = new Overlays();
         Physics = new PhysicsWorld();
+        Render = new RenderWorld();
+        UI = new UISystem(this);
+        Audio = new AudioSystem(this, options.Sound);
         Display = options.Display ?? new HeadlessDisplay();
         Script = options.Script;
         Prefs = new PrefsStore(options.InMemoryStore ? null : Dirs.StorePath);
@@ -42,6 +45,9 @@ public sealed class Runtime : IDisposable
     public Routines Routines { get; }
     public Overlays Overlays { get; }
     public PhysicsWorld Physics { get; }
+    public RenderWorld Render { get; }
+    public UISystem UI { get; }
+    public AudioSystem Audio { get; }
     public IDisplay Display { get; }
     public InputScript? Script { get; }
     public PrefsStore Prefs { get; }
@@ -131,6 +137,7 @@ public sealed class Runtime : IDisposable
         disposed = true;
         Lifecycle.RunQuit();
         Physics.Dispose();
+        Audio.Dispose();
         Display.Dispose();
         Prefs.Dispose();
         Log.CloseFile();

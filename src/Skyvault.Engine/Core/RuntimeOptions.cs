@@ -9,4 +9,6 @@ public sealed class RuntimeOptions
     public IDisplay? Display { get; init; }
     public InputScript? Script { get; init; }
     public bool LogToFile { get; init; } = true;
+    /// <summary>Open the sound device (the window does; headless runs stay silent).</summary>
+    public bool Sound { get; init; }
 }

@@ -13,6 +13,8 @@ public interface IDraw2D
     void Line(Vector2 from, Vector2 to, float thickness, Color color);
     void Text(string text, Vector2 topLeft, float size, Color color);
     Vector2 MeasureText(string text, float size);
+    /// <summary>A picture stretched over a rectangle (icons, banners).</summary>
+    void Image(Texture2D texture, RectF rect, Color tint) => FillRect(rect, tint);
 }
 
 /// <summary>Something drawn over the game and its UI (adverts, debug views), in ascending order.</summary>

@@ -12,5 +12,6 @@ public static class SceneCatalog
         scenes.Register(SceneIndices.RewardScreen, "Reward", PlaceholderScene.Build);
         scenes.Register(SceneIndices.MainMenu, "MainMenu", PlaceholderScene.Build);
         scenes.Register(SceneIndices.Level, SceneIndices.LevelSceneName, PlaceholderScene.Build);
+        scenes.Register(-1, ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

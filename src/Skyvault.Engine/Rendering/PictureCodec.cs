@@ -1,0 +1,51 @@
+using R = Raylib_cs;
+
+namespace Skyvault.Engine;
+
+/// <summary>PNG and JPEG decoding and PNG encoding through the image loader of the graphics library (needs no window).</summary>
+internal static unsafe class PictureCodec
+{
+    public static Texture2D? Decode(byte[] bytes, string name)
+    {
+        string? ext = Sniff(bytes);
+        if (ext is null)
+        {
+            Log.Error($"Picture '{name}' is neither PNG nor JPEG ({bytes.Length} bytes)");
+            return null;
+        }
+        var image = R.Raylib.LoadImageFromMemory(ext, bytes);
+        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+        {
+            Log.Error($"Picture '{name}' could not be decoded");
+            return null;
+        }
+        try
+        {
+            R.Raylib.ImageFormat(ref image, R.PixelFormat.UncompressedR8G8B8A8);
+            var tex = new Texture2D(image.Width, image.Height, name);
+            new ReadOnlySpan<byte>(image.Data, tex.Pixels.Length).CopyTo(tex.Pixels);
+            return tex;
+        }
+        finally { R.Raylib.UnloadImage(image); }
+    }
+
+    private static string? Sniff(byte[] b)
+    {
+        if (b.Length >= 8 && b[0] == 0x89 && b[1] == (byte)'P' && b[2] == (byte)'N' && b[3] == (byte)'G') return ".png";
+        if (b.Length >= 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF) return ".jpg";
+        return null;
+    }
+
+    public static byte[] EncodePng(Texture2D tex)
+    {
+        fixed (byte* px = tex.Pixels)
+        {
+            var image = new R.Image { Data = px, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = R.PixelFormat.UncompressedR8G8B8A8 };
+            int size = 0;
+            byte* ext = stackalloc byte[] { (byte)'.', (byte)'p', (byte)'n', (byte)'g', 0 };
+            byte* png = R.Raylib.ExportImageToMemory(image, (sbyte*)ext, &size);
+            try { return new ReadOnlySpan<byte>(png, size).ToArray(); }
+            finally { R.Raylib.MemFree(png); }
+        }
+    }
+}

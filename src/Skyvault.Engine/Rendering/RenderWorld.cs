@@ -1,0 +1,26 @@
+namespace Skyvault.Engine;
+
+/// <summary>
+/// Everything a display draws: the enabled cameras, renderers, lights, particle systems and world
+/// texts (they register themselves while enabled) and the scene's sky and light settings.
+/// </summary>
+public sealed class RenderWorld
+{
+    internal readonly List<Camera> Cameras = new();
+    internal readonly List<MeshRenderer> Renderers = new();
+    internal readonly List<Light> Lights = new();
+    internal readonly List<ParticleSystem> Particles = new();
+    internal readonly List<WorldText> Texts = new();
+
+    public RenderSettings Settings { get; } = new();
+
+    internal static RenderWorld Current => Runtime.Current.Render;
+
+    internal static void Add<T>(List<T> list, T item) where T : class
+    {
+        if (!list.Contains(item)) list.Add(item);
+    }
+
+    /// <summary>The first enabled light, or null: the scene is then lit by its ambient colours only.</summary>
+    internal Light? MainLight => Lights.Count > 0 ? Lights[0] : null;
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using R = Raylib_cs;
+
+namespace Skyvault.Engine;
+
+/// <summary>
+/// The game window: draws the 3D world, the canvases in sorting order and the overlays; reads the
+/// devices; F11 toggles fullscreen and F12 saves a screenshot into the user's screenshot folder.
+/// </summary>
+internal sealed unsafe class RaylibDisplay : IDisplay
+{
+    private readonly UserDirs dirs;
+    private readonly RaylibInput input = new();
+    private readonly Gpu gpu;
+    private readonly FontSet fonts;
+    private readonly R.Shader lit, sky, text;
+    private readonly SceneRenderer scene;
+    private readonly RaylibPainter painter;
+    private Runtime? lastDrawn;
+    private bool screenshotWanted;
+    private bool metricsGiven;
+
+    public RaylibDisplay(WindowSettings settings, UserDirs dirs)
+    {
+        this.dirs = dirs;
+        R.Raylib.SetTraceLogLevel(R.TraceLogLevel.Warning);
+        R.Raylib.SetConfigFlags(settings.Antialias ? R.ConfigFlags.ResizableWindow | R.ConfigFlags.Msaa4xHint : R.ConfigFlags.ResizableWindow);
+        OpenWindow(settings);
+        R.Raylib.SetWindowMinSize(320, 180);
+        R.Raylib.SetExitKey(R.KeyboardKey.Null); // Escape is the game's back key
+        R.Raylib.SetTargetFPS(settings.FrameCap);
+        // Past opening the window only real errors are worth the library's voice (the font loader warns about every tall glyph).
+        R.Raylib.SetTraceLogLevel(R.TraceLogLevel.Error);
+        gpu = new Gpu();
+        fonts = new FontSet();
+        lit = LoadShader("lighting", Shaders.LitVertex, Shaders.LitFragment);
+        sky = LoadShader("sky", Shaders.SkyVertex, Shaders.SkyFragment);
+        text = LoadShader("text", null, Shaders.TextFragment);
+        scene = new SceneRenderer(gpu, fonts, lit, sky, text);
+        painter = new RaylibPainter(fonts, gpu, text);
+        Log.Info($"Window open: {R.Raylib.GetScreenWidth()}x{R.Raylib.GetScreenHeight()}, frame cap {(settings.FrameCap > 0 ? settings.FrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture) : "off")}");
+    }
+
+    /// <summary>
+    /// The library saves its own F12 capture into the working directory it started in. Opening the
+    /// window from a scratch directory that is removed at once leaves that capture nowhere to go, so
+    /// only ours (named, in the screenshot folder) is kept.
+    /// </summary>
+    private static void OpenWindow(WindowSettings settings)
+    {
+        string cwd = Directory.GetCurrentDirectory();
+        string scratch = Path.Combine(Path.GetTempPath(), $"skyvault-window-{Environment.ProcessId}");
+        Directory.CreateDirectory(scratch);
+        try
+        {
+            Directory.SetCurrentDirectory(scratch);
+            R.Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(cwd);
+            try { Directory.Delete(scratch, true); } catch (IOException) { }
+        }
+    }
+
+    private static R.Shader LoadShader(string name, string? vertex, string fragment)
+    {
+        var shader = R.Raylib.LoadShaderFromMemory(vertex!, fragment);
+        if (shader.Id == R.Rlgl.GetShaderIdDefault() || shader.Id == 0) Log.Error($"The {name} shader did not compile; drawing falls back to flat colours");
+        return shader;
+    }
+
+    public bool Windowed => true;
+    public Vector2 Size => new(R.Raylib.GetScreenWidth(), R.Raylib.GetScreenHeight());
+    public bool CloseRequested => R.Raylib.WindowShouldClose();
+
+    /// <summary>The last frame's duration, capped so a stall (a dragged window) does not become one huge step.</summary>
+    public float NextFrameSeconds() => MathF.Min(R.Raylib.GetFrameTime(), 0.25f);
+
+    public void PollInput(InputState state)
+    {
+        input.Poll(state);
+        if (R.Raylib.IsKeyPressed(R.KeyboardKey.F11)) R.Raylib.ToggleBorderlessWindowed();
+        if (R.Raylib.IsKeyPressed(R.KeyboardKey.F12)) screenshotWanted = true;
+    }
+
+    public void Render(Runtime runtime)
+    {
+        if (!metricsGiven) { runtime.UI.UseMetrics(fonts.Regular, fonts.Bold); metricsGiven = true; }
+        lastDrawn = runtime;
+        R.Raylib.BeginDrawing();
+        DrawFrame(runtime);
+        if (screenshotWanted)
+        {
+            screenshotWanted = false;
+            SaveUserScreenshot();
+        }
+        R.Raylib.EndDrawing();
+    }
+
+    private void DrawFrame(Runtime runtime)
+    {
+        scene.Draw(runtime.Render);
+        CanvasPainter.DrawAll(runtime.UI, painter);
+        painter.Finish();
+        runtime.Overlays.DrawAll(painter);
+        painter.Finish();
+    }
+
+    private void SaveUserScreenshot()
+    {
+        try
+        {
+            Directory.CreateDirectory(dirs.ScreenshotDir);
+            string path = Path.Combine(dirs.ScreenshotDir, $"skyvault-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            if (Capture(path)) Log.Info($"Screenshot saved to '{path}'");
+            else Log.Error($"Screenshot could not be written to '{path}'");
+        }
+        catch (IOException ex) { Log.Error($"Screenshot folder '{dirs.ScreenshotDir}' is not writable: {ex.Message}"); }
+        catch (UnauthorizedAccessException ex) { Log.Error($"Screenshot folder '{dirs.ScreenshotDir}' is not writable: {ex.Message}"); }
+    }
+
+    /// <summary>Reads the frame being drawn back from the screen into a PNG file.</summary>
+    private static bool Capture(string path)
+    {
+        R.Rlgl.DrawRenderBatchActive();
+        var image = R.Raylib.LoadImageFromScreen();
+        try { return R.Raylib.ExportImage(image, path); }
+        finally { R.Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>Draws the last frame's world once more (nothing has moved since) and saves it.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (lastDrawn is null) return false;
+        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir is not null) Directory.CreateDirectory(dir);
+        R.Raylib.BeginDrawing();
+        DrawFrame(lastDrawn);
+        bool ok = Capture(Path.GetFullPath(path));
+        R.Raylib.EndDrawing();
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        fonts.Dispose();
+        gpu.Dispose();
+        R.Raylib.UnloadShader(lit);
+        R.Raylib.UnloadShader(sky);
+        R.Raylib.UnloadShader(text);
+        R.Raylib.CloseWindow();
+    }
+}

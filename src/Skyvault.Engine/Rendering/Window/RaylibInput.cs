@@ -1,0 +1,80 @@
+using System.Numerics;
+using R = Raylib_cs;
+
+namespace Skyvault.Engine;
+
+/// <summary>
+/// Reads the window's devices into the input state each frame: keys, the mouse (also as touch 0,
+/// as on a phone), and the first gamepad's buttons and left stick.
+/// </summary>
+internal sealed class RaylibInput
+{
+    /// <summary>
+    /// Our gamepad button numbers in the common pad layout: 0 bottom face (A / Cross), 1 right face
+    /// (B / Circle, brake), 2 left face (X / Square, throttle), 3 top face (Y / Triangle), 4-5 the
+    /// shoulders, 6 back, 7 start, 8-9 the stick presses, 10-11 the triggers, 12-15 the pad up, right, down, left.
+    /// </summary>
+    private static readonly R.GamepadButton[] Pad =
+    {
+        R.GamepadButton.RightFaceDown, R.GamepadButton.RightFaceRight, R.GamepadButton.RightFaceLeft, R.GamepadButton.RightFaceUp,
+        R.GamepadButton.LeftTrigger1, R.GamepadButton.RightTrigger1, R.GamepadButton.MiddleLeft, R.GamepadButton.MiddleRight,
+        R.GamepadButton.LeftThumb, R.GamepadButton.RightThumb, R.GamepadButton.LeftTrigger2, R.GamepadButton.RightTrigger2,
+        R.GamepadButton.LeftFaceUp, R.GamepadButton.LeftFaceRight, R.GamepadButton.LeftFaceDown, R.GamepadButton.LeftFaceLeft,
+    };
+
+    private static readonly R.KeyboardKey[] Keys = BuildKeyTable();
+
+    private bool mouseWasDown;
+    private Vector2 lastMouse;
+
+    private static R.KeyboardKey[] BuildKeyTable()
+    {
+        var t = new R.KeyboardKey[InputState.KeyCount];
+        for (int i = 0; i < 26; i++) t[(int)Key.A + i] = R.KeyboardKey.A + i;
+        for (int i = 0; i < 10; i++) t[(int)Key.Alpha0 + i] = R.KeyboardKey.Zero + i;
+        for (int i = 0; i < 12; i++) t[(int)Key.F1 + i] = R.KeyboardKey.F1 + i;
+        t[(int)Key.Up] = R.KeyboardKey.Up; t[(int)Key.Down] = R.KeyboardKey.Down;
+        t[(int)Key.Left] = R.KeyboardKey.Left; t[(int)Key.Right] = R.KeyboardKey.Right;
+        t[(int)Key.Space] = R.KeyboardKey.Space; t[(int)Key.Escape] = R.KeyboardKey.Escape;
+        t[(int)Key.Enter] = R.KeyboardKey.Enter; t[(int)Key.Backspace] = R.KeyboardKey.Backspace; t[(int)Key.Tab] = R.KeyboardKey.Tab;
+        t[(int)Key.LeftShift] = R.KeyboardKey.LeftShift; t[(int)Key.RightShift] = R.KeyboardKey.RightShift;
+        t[(int)Key.LeftControl] = R.KeyboardKey.LeftControl; t[(int)Key.RightControl] = R.KeyboardKey.RightControl;
+        return t;
+    }
+
+    public void Poll(InputState s)
+    {
+        for (int k = 1; k < Keys.Length; k++)
+            if (Keys[k] != R.KeyboardKey.Null && R.Raylib.IsKeyDown(Keys[k])) s.SetKey((Key)k, true);
+
+        var mouse = R.Raylib.GetMousePosition();
+        s.MousePosition = mouse;
+        s.MouseDelta = R.Raylib.GetMouseDelta();
+        s.ScrollWheel = R.Raylib.GetMouseWheelMove();
+        bool down = R.Raylib.IsMouseButtonDown(R.MouseButton.Left);
+        s.SetMouseButton(0, down);
+        s.SetMouseButton(1, R.Raylib.IsMouseButtonDown(R.MouseButton.Right));
+        s.SetMouseButton(2, R.Raylib.IsMouseButtonDown(R.MouseButton.Middle));
+        MouseTouch(s, down, mouse);
+
+        if (R.Raylib.IsGamepadAvailable(0))
+        {
+            for (int b = 0; b < Pad.Length; b++)
+                if (R.Raylib.IsGamepadButtonDown(0, Pad[b])) s.SetGamepadButton(b, true);
+            // The pad's y axis points down; ours up.
+            s.GamepadStick = new Vector2(R.Raylib.GetGamepadAxisMovement(0, R.GamepadAxis.LeftX), -R.Raylib.GetGamepadAxisMovement(0, R.GamepadAxis.LeftY));
+        }
+    }
+
+    /// <summary>The held left button is finger 0: began, then moved or stationary, then ended in the frame it is let go.</summary>
+    private void MouseTouch(InputState s, bool down, Vector2 mouse)
+    {
+        if (down || mouseWasDown)
+        {
+            var phase = !mouseWasDown ? TouchPhase.Began : !down ? TouchPhase.Ended : mouse != lastMouse ? TouchPhase.Moved : TouchPhase.Stationary;
+            s.AddTouch(new Touch { fingerId = 0, position = mouse, phase = phase });
+        }
+        mouseWasDown = down;
+        lastMouse = mouse;
+    }
+}

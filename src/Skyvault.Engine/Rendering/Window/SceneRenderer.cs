@@ -1,0 +1,248 @@
+using System.Numerics;
+using R = Raylib_cs;
+
+namespace Skyvault.Engine;
+
+/// <summary>
+/// Draws the 3D world for each camera: the sky (or a solid clear), opaque meshes, see-through meshes
+/// from far to near, particles, then world texts projected over it all.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly Gpu gpu;
+    private readonly FontSet fonts;
+    private readonly R.Shader lit, sky, text;
+    private R.Material litMaterial, skyMaterial;
+    private readonly R.Texture2D particleTexture;
+    private MeshRenderer[] transparent = new MeshRenderer[64];
+    private float[] transparentDepth = new float[64];
+
+    // Uniform locations.
+    private readonly int litLightDir, litLightColor, litAmbientSky, litAmbientGround, litViewPos, litEmission, litGloss, litUnlit, litFogColor, litFogRange, litUv;
+    private readonly int skyTop, skyHorizon, skyBottom, skySunDir, skySunColor, skySunSize, skyPanorama;
+
+    public SceneRenderer(Gpu gpu, FontSet fonts, R.Shader lit, R.Shader sky, R.Shader text)
+    {
+        this.gpu = gpu;
+        this.fonts = fonts;
+        this.lit = lit;
+        this.sky = sky;
+        this.text = text;
+        // The lit shader also wants the model and normal matrices from the mesh drawing.
+        lit.Locs[(int)R.ShaderLocationIndex.MatrixModel] = R.Raylib.GetShaderLocation(lit, "matModel");
+        lit.Locs[(int)R.ShaderLocationIndex.MatrixNormal] = R.Raylib.GetShaderLocation(lit, "matNormal");
+        litLightDir = R.Raylib.GetShaderLocation(lit, "lightDir");
+        litLightColor = R.Raylib.GetShaderLocation(lit, "lightColor");
+        litAmbientSky = R.Raylib.GetShaderLocation(lit, "ambientSky");
+        litAmbientGround = R.Raylib.GetShaderLocation(lit, "ambientGround");
+        litViewPos = R.Raylib.GetShaderLocation(lit, "viewPos");
+        litEmission = R.Raylib.GetShaderLocation(lit, "emission");
+        litGloss = R.Raylib.GetShaderLocation(lit, "glossiness");
+        litUnlit = R.Raylib.GetShaderLocation(lit, "unlit");
+        litFogColor = R.Raylib.GetShaderLocation(lit, "fogColor");
+        litFogRange = R.Raylib.GetShaderLocation(lit, "fogRange");
+        litUv = R.Raylib.GetShaderLocation(lit, "uvTransform");
+        skyTop = R.Raylib.GetShaderLocation(sky, "topColor");
+        skyHorizon = R.Raylib.GetShaderLocation(sky, "horizonColor");
+        skyBottom = R.Raylib.GetShaderLocation(sky, "bottomColor");
+        skySunDir = R.Raylib.GetShaderLocation(sky, "sunDir");
+        skySunColor = R.Raylib.GetShaderLocation(sky, "sunColor");
+        skySunSize = R.Raylib.GetShaderLocation(sky, "sunSize");
+        skyPanorama = R.Raylib.GetShaderLocation(sky, "usePanorama");
+        litMaterial = R.Raylib.LoadMaterialDefault();
+        litMaterial.Shader = lit;
+        skyMaterial = R.Raylib.LoadMaterialDefault();
+        skyMaterial.Shader = sky;
+        particleTexture = MakeParticleTexture();
+    }
+
+    /// <summary>A soft round dot: bright core, smooth falloff.</summary>
+    private static R.Texture2D MakeParticleTexture()
+    {
+        const int n = 64;
+        var img = R.Raylib.GenImageColor(n, n, new R.Color(255, 255, 255, 0));
+        var px = (R.Color*)img.Data;
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float dx = (x + 0.5f) / n * 2f - 1f, dy = (y + 0.5f) / n * 2f - 1f;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float a = MathUtil.Clamp01(1f - d);
+                px[y * n + x] = new R.Color((byte)255, (byte)255, (byte)255, (byte)(a * a * 255f));
+            }
+        var tex = R.Raylib.LoadTextureFromImage(img);
+        R.Raylib.UnloadImage(img);
+        R.Raylib.SetTextureFilter(tex, R.TextureFilter.Bilinear);
+        return tex;
+    }
+
+    public void Draw(RenderWorld world)
+    {
+        var cams = world.Cameras;
+        if (cams.Count == 0) { R.Raylib.ClearBackground(R.Color.Black); return; }
+        for (int i = 0; i < cams.Count; i++) DrawCamera(world, cams[i], i == 0);
+    }
+
+    private void DrawCamera(RenderWorld world, Camera cam, bool first)
+    {
+        var settings = world.Settings;
+        if (cam.Clear == CameraClear.SolidColor || first) R.Raylib.ClearBackground(Mirror.Color(cam.Clear == CameraClear.SolidColor ? cam.BackgroundColor : settings.Sky.Horizon));
+        else { R.Rlgl.DrawRenderBatchActive(); R.Rlgl.ClearScreenBuffers(); }
+
+        var t = cam.transform;
+        var pos = t.Position;
+        var rl = new R.Camera3D(Mirror.Point(pos), Mirror.Point(pos + t.Forward), Mirror.Point(t.Up), cam.FieldOfView, R.CameraProjection.Perspective);
+        R.Rlgl.SetClipPlanes(cam.NearClip, cam.FarClip);
+        R.Raylib.BeginMode3D(rl);
+        var light = world.MainLight;
+        if (cam.Clear == CameraClear.Sky) DrawSky(settings.Sky, light, pos, cam);
+        SetFrameUniforms(settings, light, pos);
+        DrawMeshes(world, pos);
+        DrawParticles(world, rl);
+        R.Raylib.EndMode3D();
+        DrawWorldTexts(world, cam);
+    }
+
+    private void DrawSky(SkyMaterial s, Light? light, Vector3 camPos, Camera cam)
+    {
+        R.Raylib.SetShaderValue(sky, skyTop, Mirror.Rgb(s.Top), R.ShaderUniformDataType.Vec3);
+        R.Raylib.SetShaderValue(sky, skyHorizon, Mirror.Rgb(s.Horizon), R.ShaderUniformDataType.Vec3);
+        R.Raylib.SetShaderValue(sky, skyBottom, Mirror.Rgb(s.Bottom), R.ShaderUniformDataType.Vec3);
+        var sunDir = light is null ? new Vector3(0.3f, 0.6f, 0.5f) : -light.Direction;
+        R.Raylib.SetShaderValue(sky, skySunDir, sunDir, R.ShaderUniformDataType.Vec3);
+        R.Raylib.SetShaderValue(sky, skySunColor, Mirror.Rgb(s.SunColor), R.ShaderUniformDataType.Vec3);
+        float sunCos = s.SunSize > 0f && light is not null ? MathF.Cos(s.SunSize * MathUtil.Deg2Rad) : 2f;
+        R.Raylib.SetShaderValue(sky, skySunSize, sunCos, R.ShaderUniformDataType.Float);
+        R.Raylib.SetShaderValue(sky, skyPanorama, s.Panorama is null ? 0f : 1f, R.ShaderUniformDataType.Float);
+        skyMaterial.Maps[0].Texture = gpu.Texture(s.Panorama);
+        // A box around the eye, well inside the far plane, drawn behind everything.
+        float size = MathF.Min(cam.FarClip * 0.5f, 50f);
+        var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(Mirror.Point(camPos)));
+        R.Rlgl.DisableBackfaceCulling();
+        R.Rlgl.DisableDepthMask();
+        R.Raylib.DrawMesh(gpu.Mesh(Mesh.Primitive(PrimitiveType.Cube)), skyMaterial, model);
+        R.Rlgl.EnableDepthMask();
+        R.Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SetFrameUniforms(RenderSettings s, Light? light, Vector3 camPos)
+    {
+        var dir = light is null ? new Vector3(0, -1, 0) : Mirror.Point(light.Direction);
+        var color = light is null ? Vector3.Zero : Mirror.Rgb(light.Color) * light.Intensity;
+        R.Raylib.SetShaderValue(lit, litLightDir, dir, R.ShaderUniformDataType.Vec3);
+        R.Raylib.SetShaderValue(lit, litLightColor, color, R.ShaderUniformDataType.Vec3);
+        R.Raylib.SetShaderValue(lit, litAmbientSky, Mirror.Rgb(s.AmbientSky), R.ShaderUniformDataType.Vec3);
+        R.Raylib.SetShaderValue(lit, litAmbientGround, Mirror.Rgb(s.AmbientGround), R.ShaderUniformDataType.Vec3);
+        R.Raylib.SetShaderValue(lit, litViewPos, Mirror.Point(camPos), R.ShaderUniformDataType.Vec3);
+        R.Raylib.SetShaderValue(lit, litFogColor, Mirror.Rgb(s.FogColor), R.ShaderUniformDataType.Vec3);
+        var fog = s.Fog ? new Vector2(s.FogStart, s.FogEnd) : Vector2.Zero;
+        R.Raylib.SetShaderValue(lit, litFogRange, fog, R.ShaderUniformDataType.Vec2);
+    }
+
+    private void DrawMeshes(RenderWorld world, Vector3 camPos)
+    {
+        var list = world.Renderers;
+        int nTransparent = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            if (r.Mesh is null) continue;
+            if (r.SharedMaterial.IsTransparent)
+            {
+                if (nTransparent == transparent.Length)
+                {
+                    Array.Resize(ref transparent, nTransparent * 2);
+                    Array.Resize(ref transparentDepth, nTransparent * 2);
+                }
+                transparent[nTransparent] = r;
+                transparentDepth[nTransparent++] = Vector3.DistanceSquared(r.transform.Position, camPos);
+                continue;
+            }
+            DrawMesh(r);
+        }
+        if (nTransparent == 0) return;
+        // Far to near, so nearer see-through surfaces blend over farther ones.
+        for (int i = 1; i < nTransparent; i++)
+            for (int j = i; j > 0 && transparentDepth[j - 1] < transparentDepth[j]; j--)
+            {
+                (transparentDepth[j - 1], transparentDepth[j]) = (transparentDepth[j], transparentDepth[j - 1]);
+                (transparent[j - 1], transparent[j]) = (transparent[j], transparent[j - 1]);
+            }
+        R.Rlgl.DisableDepthMask();
+        for (int i = 0; i < nTransparent; i++) DrawMesh(transparent[i]);
+        R.Rlgl.EnableDepthMask();
+        Array.Clear(transparent, 0, nTransparent);
+    }
+
+    private void DrawMesh(MeshRenderer r)
+    {
+        var m = r.SharedMaterial;
+        litMaterial.Maps[0].Color = Mirror.Color(m.Color);
+        litMaterial.Maps[0].Texture = gpu.Texture(m.MainTexture);
+        R.Raylib.SetShaderValue(lit, litEmission, Mirror.Rgb(m.Emission), R.ShaderUniformDataType.Vec3);
+        R.Raylib.SetShaderValue(lit, litGloss, MathUtil.Clamp01(m.Glossiness), R.ShaderUniformDataType.Float);
+        R.Raylib.SetShaderValue(lit, litUnlit, m.Shading == ShadingModel.Unlit ? 1f : 0f, R.ShaderUniformDataType.Float);
+        R.Raylib.SetShaderValue(lit, litUv, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y), R.ShaderUniformDataType.Vec4);
+        R.Raylib.DrawMesh(gpu.Mesh(r.Mesh!), litMaterial, Mirror.Model(r.transform.LocalToWorld));
+    }
+
+    private void DrawParticles(RenderWorld world, R.Camera3D rl)
+    {
+        var systems = world.Particles;
+        if (systems.Count == 0) return;
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.DisableDepthMask();
+        for (int s = 0; s < systems.Count; s++)
+        {
+            var ps = systems[s];
+            if (ps.Count == 0) continue;
+            R.Raylib.BeginBlendMode(ps.Additive ? R.BlendMode.Additive : R.BlendMode.Alpha);
+            foreach (ref readonly var p in ps.Alive)
+            {
+                ps.Look(p, out var color, out float size);
+                R.Raylib.DrawBillboard(rl, particleTexture, Mirror.Point(p.Position), size, Mirror.Color(color));
+            }
+            R.Raylib.EndBlendMode();
+        }
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.EnableDepthMask();
+    }
+
+    private void DrawWorldTexts(RenderWorld world, Camera cam)
+    {
+        var texts = world.Texts;
+        for (int i = 0; i < texts.Count; i++)
+        {
+            var wt = texts[i];
+            if (wt.Text.Length == 0) continue;
+            var screen = cam.WorldToScreenPoint(wt.transform.Position);
+            if (screen.Z <= cam.NearClip) continue;
+            float size = wt.CharacterSize / cam.UnitsPerPixel(screen.Z) / TextLayout.LineHeight;
+            if (size < 2f) continue;
+            var layout = wt.Layout;
+            var face = wt.Bold ? fonts.Bold : fonts.Regular;
+            layout.Build(wt.Text, true, size, 1f, 0f, 0f, false, TextAlign.TopLeft, 1f, face);
+            var origin = new Vector2(screen.X, screen.Y) - layout.Size * 0.5f;
+            if (wt.ShadowColor.a > 0f) DrawLayout(layout, face, origin + new Vector2(size * 0.05f, size * 0.07f), wt.ShadowColor);
+            DrawLayout(layout, face, origin, wt.Color);
+        }
+        if (texts.Count > 0) R.Raylib.EndShaderMode();
+    }
+
+    private void DrawLayout(TextLayout layout, FontSet.Face face, Vector2 origin, Color color)
+    {
+        if (face.Sdf) R.Raylib.BeginShaderMode(text);
+        var c = Mirror.Color(color);
+        var glyphs = layout.Glyphs;
+        for (int g = 0; g < glyphs.Count; g++)
+            if (glyphs[g].Codepoint != ' ') fonts.Draw(face, glyphs[g].Codepoint, origin + glyphs[g].Position, glyphs[g].Size, c);
+    }
+
+    public void Dispose()
+    {
+        R.Raylib.UnloadTexture(particleTexture);
+        // The materials' shaders and textures belong to others: free only the map arrays.
+        R.Raylib.MemFree(litMaterial.Maps);
+        R.Raylib.MemFree(skyMaterial.Maps);
+    }
+}

@@ -1,0 +1,144 @@
+namespace Skyvault.Engine;
+
+/// <summary>Our GLSL 330 shaders: lit surfaces, the sky, and distance-field text.</summary>
+internal static class Shaders
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform; // scale xy, offset zw
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Diffuse light from one sun, a sky/ground ambient blend by facing, a soft
+    /// Blinn-Phong highlight scaled by glossiness, emission, and linear fog toward the horizon colour.
+    /// </summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;      // direction the light travels
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 viewPos;
+        uniform vec3 emission;
+        uniform float glossiness;
+        uniform float unlit;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;      // start, end; end <= start turns fog off
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 color;
+            if (unlit > 0.5) color = base.rgb;
+            else
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 l = -normalize(lightDir);
+                float diffuse = max(dot(n, l), 0.0);
+                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                vec3 v = normalize(viewPos - fragPosition);
+                vec3 h = normalize(l + v);
+                float shininess = mix(8.0, 96.0, glossiness);
+                float spec = diffuse > 0.0 ? pow(max(dot(n, h), 0.0), shininess) * glossiness * 0.6 : 0.0;
+                color = base.rgb * (ambient + lightColor * diffuse) + lightColor * spec;
+            }
+            color += emission;
+            if (fogRange.y > fogRange.x)
+            {
+                float f = clamp((length(viewPos - fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+                color = mix(color, fogColor, f);
+            }
+            finalColor = vec4(color, base.a);
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 fragDirection;
+        void main()
+        {
+            fragDirection = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Directions arrive in the drawing axes; z is mirrored back to the game's axes first.</summary>
+    public const string SkyFragment = """
+        #version 330
+        in vec3 fragDirection;
+        uniform sampler2D texture0;
+        uniform vec3 topColor;
+        uniform vec3 horizonColor;
+        uniform vec3 bottomColor;
+        uniform vec3 sunDir;        // toward the sun, game axes
+        uniform vec3 sunColor;
+        uniform float sunSize;      // cosine of the disc's angular radius; > 1 hides it
+        uniform float usePanorama;
+        out vec4 finalColor;
+        const float PI = 3.14159265;
+        void main()
+        {
+            vec3 d = normalize(vec3(fragDirection.x, fragDirection.y, -fragDirection.z));
+            vec3 color;
+            if (usePanorama > 0.5)
+            {
+                vec2 uv = vec2(atan(d.x, d.z) / (2.0 * PI) + 0.5, acos(clamp(d.y, -1.0, 1.0)) / PI);
+                color = texture(texture0, uv).rgb;
+            }
+            else
+            {
+                float up = d.y;
+                color = up >= 0.0 ? mix(horizonColor, topColor, pow(up, 0.6)) : mix(horizonColor, bottomColor, pow(-up, 0.4));
+                float s = dot(d, normalize(sunDir));
+                if (sunSize <= 1.0)
+                {
+                    float disc = smoothstep(sunSize - 0.0004, sunSize + 0.0004, s);
+                    float glow = pow(max(s, 0.0), 64.0) * 0.35 + pow(max(s, 0.0), 8.0) * 0.12;
+                    color += sunColor * (disc + glow);
+                }
+            }
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+
+    /// <summary>Signed-distance glyphs: sharp edges at any size, anti-aliased over one pixel.</summary>
+    public const string TextFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            float d = texture(texture0, fragTexCoord).a - 0.5;
+            float w = max(length(vec2(dFdx(d), dFdy(d))), 1e-4);
+            float alpha = smoothstep(-w, w, d);
+            finalColor = vec4(fragColor.rgb, fragColor.a * alpha) * colDiffuse;
+        }
+        """;
+}

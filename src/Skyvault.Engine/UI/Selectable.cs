@@ -1,0 +1,53 @@
+namespace Skyvault.Engine;
+
+/// <summary>Tints of a widget's target graphic in each state, and how fast it changes between them.</summary>
+public record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Disabled, float FadeSeconds = 0.08f)
+{
+    public static ColorBlock Default => new(Color.White, new Color(1.1f, 1.1f, 1.1f), new Color(0.78f, 0.78f, 0.78f), new Color(0.6f, 0.6f, 0.6f, 0.55f));
+}
+
+/// <summary>
+/// A widget the pointer works (buttons, sliders): interactable or not, with looks for normal, hover,
+/// pressed and disabled applied as a tint to <see cref="TargetGraphic"/>.
+/// </summary>
+public abstract class Selectable : Component
+{
+    private Graphic? target;
+
+    public bool Interactable { get; set; } = true;
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+    /// <summary>Size while held down, as a share of the normal size.</summary>
+    public float PressedScale { get; set; } = 0.96f;
+
+    /// <summary>The graphic that shows the state (the one on this object unless set).</summary>
+    public Graphic? TargetGraphic { get => target ??= GetComponent<Graphic>(); set => target = value; }
+
+    public bool IsHovered { get; internal set; }
+    public bool IsPressed { get; internal set; }
+    internal float CurrentScale { get; private set; } = 1f;
+
+    protected override void OnEnabled() => UISystem.Current.AddSelectable(this);
+
+    protected override void OnDisabled()
+    {
+        UISystem.Current.RemoveSelectable(this);
+        IsHovered = IsPressed = false;
+    }
+
+    /// <summary>Eases the look toward the current state.</summary>
+    internal void UpdateLook(float dt)
+    {
+        var goal = !Interactable ? Colors.Disabled : IsPressed && IsHovered ? Colors.Pressed : IsHovered ? Colors.Highlighted : Colors.Normal;
+        float t = Colors.FadeSeconds <= 0f ? 1f : MathUtil.Clamp01(dt / Colors.FadeSeconds);
+        if (TargetGraphic is { } g) g.StateTint = Color.Lerp(g.StateTint, goal, t);
+        float scaleGoal = Interactable && IsPressed && IsHovered ? PressedScale : 1f;
+        CurrentScale = MathUtil.Lerp(CurrentScale, scaleGoal, t);
+    }
+
+    /// <summary>The pointer went down on this widget at a screen point.</summary>
+    internal virtual void PointerDown(System.Numerics.Vector2 point) { }
+    /// <summary>The pointer moved while held after going down here.</summary>
+    internal virtual void PointerDrag(System.Numerics.Vector2 point) { }
+    /// <summary>The pointer came up; <paramref name="over"/> says whether it is still over this widget.</summary>
+    internal virtual void PointerUp(bool over) { }
+}
