@@ -1,18 +1,20 @@
 using Skyvault.Bench;
 
-// Benchmarks by name: dotnet run -c Release --project bench/Skyvault.Bench -- NAME
-var benches = new Dictionary<string, Action>
+// Benchmarks by name: dotnet run --project bench/Skyvault.Bench -c Release -- NAME [options]
+var benches = new Dictionary<string, Func<string[], int>>(StringComparer.OrdinalIgnoreCase)
 {
-    ["store"] = StoreBench.Run,
-    ["frame"] = FrameBench.Run,
-    ["physics"] = PhysicsBench.Run,
-    ["ride"] = RideBench.Run,
-    ["feel"] = FeelBench.Run,
+    ["store"] = Plain(StoreBench.Run),
+    ["frame"] = Plain(FrameBench.Run),
+    ["physics"] = Plain(PhysicsBench.Run),
+    ["showcase"] = ShowcaseBench.Run,
+    ["ride"] = Plain(RideBench.Run),
+    ["feel"] = Plain(FeelBench.Run),
 };
-if (args.Length == 0 || !benches.TryGetValue(args[0], out var run))
+if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
 {
-    Console.WriteLine("benchmarks: " + string.Join(", ", benches.Keys));
-    return args.Length == 0 ? 0 : 2;
+    Console.Error.WriteLine($"usage: Skyvault.Bench NAME [options]; names: {string.Join(", ", benches.Keys)}");
+    return 2;
 }
-run();
-return 0;
+return bench(args[1..]);
+
+static Func<string[], int> Plain(Action run) => _ => { run(); return 0; };

@@ -21,27 +21,22 @@ public static class GameData
     }
 
     /// <summary>Reads a text file from the data directory, or logs why not and returns null.</summary>
-    public static string? ReadText(string relative)
-    {
-        var path = PathOf(relative);
-        try
-        {
-            if (path is not null && File.Exists(path)) return File.ReadAllText(path);
-            Log.Warning($"Data file '{relative}' is missing");
-        }
-        catch (IOException ex) { Log.Error($"Data file '{relative}' could not be read: {ex.Message}"); }
-        return null;
-    }
+    public static string? ReadText(string relative) => Read(relative, File.ReadAllText);
 
-    public static byte[]? ReadBytes(string relative)
+    public static byte[]? ReadBytes(string relative) => Read(relative, File.ReadAllBytes);
+
+    private static T? Read<T>(string relative, Func<string, T> read) where T : class
     {
         var path = PathOf(relative);
         try
         {
-            if (path is not null && File.Exists(path)) return File.ReadAllBytes(path);
+            if (path is not null && File.Exists(path)) return read(path);
             Log.Warning($"Data file '{relative}' is missing");
         }
-        catch (IOException ex) { Log.Error($"Data file '{relative}' could not be read: {ex.Message}"); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Data file '{relative}' could not be read: {ex.Message}");
+        }
         return null;
     }
 }

@@ -8,4 +8,6 @@ public sealed class WindowSettings
     public string Title { get; init; } = "Skyvault";
     /// <summary>Frames per second cap; 0 lifts it.</summary>
     public int FrameCap { get; init; } = 60;
+    /// <summary>4x multisampling: smoother 3D edges, but about half the frame rate on software renderers (UI text is smooth either way).</summary>
+    public bool Antialias { get; init; }
 }

@@ -64,30 +64,18 @@ public static class ShowcaseScene
         signMat.MainTexture = ShowcaseArt.Chevrons();
         signMat.TextureScale = new Vector2(2, 1);
 
-        var sparks = new GameObject("Sparks");
-        sparks.transform.Position = new Vector3(-0.2f, 1.9f, 1.4f);
-        sparks.transform.Rotation = MathUtil.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        var burst = sparks.AddComponent<ParticleSystem>();
+        var burst = UpwardEmitter("Sparks", new Vector3(-0.2f, 1.9f, 1.4f), new Color(1f, 0.62f, 0.12f), new Color(0.9f, 0.15f, 0.05f, 0f));
         burst.ConeAngle = 70f;
         burst.StartSpeed = 6f;
         burst.StartLifetime = 1.5f;
         burst.StartSize = 0.28f;
         burst.GravityScale = 0.8f;
-        burst.StartColor = new Color(1f, 0.62f, 0.12f);
-        burst.EndColor = new Color(0.9f, 0.15f, 0.05f, 0f);
-        burst.Additive = false; // bright sparks against a bright sky need covering, not adding
 
-        var fountain = new GameObject("Fountain");
-        fountain.transform.Position = new Vector3(3.65f, 2.05f, 1.5f);
-        fountain.transform.Rotation = MathUtil.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        var stream = fountain.AddComponent<ParticleSystem>();
+        var stream = UpwardEmitter("Fountain", new Vector3(3.65f, 2.05f, 1.5f), new Color(0.2f, 0.85f, 0.45f), new Color(0.05f, 0.45f, 0.9f, 0f));
         stream.EmissionRate = 50f;
         stream.ConeAngle = 15f;
         stream.StartSpeed = 3.5f;
         stream.StartSize = 0.2f;
-        stream.StartColor = new Color(0.2f, 0.85f, 0.45f);
-        stream.EndColor = new Color(0.05f, 0.45f, 0.9f, 0f);
-        stream.Additive = false;
         stream.PlayOnStart = true;
         stream.Seed(2);
 
@@ -104,6 +92,18 @@ public static class ShowcaseScene
         demo.engine = engine;
         demo.clicks = demo.gameObject.AddComponent<AudioSource>();
         BuildUI(demo);
+    }
+
+    private static ParticleSystem UpwardEmitter(string name, Vector3 at, Color start, Color end)
+    {
+        var go = new GameObject(name);
+        go.transform.Position = at;
+        go.transform.Rotation = MathUtil.LookRotation(Vector3.UnitY, Vector3.UnitZ);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.StartColor = start;
+        ps.EndColor = end;
+        ps.Additive = false; // bright particles against a bright sky need covering, not adding
+        return ps;
     }
 
     private static void BuildUI(ShowcaseDemo demo)

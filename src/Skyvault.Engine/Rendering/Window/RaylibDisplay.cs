@@ -24,7 +24,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     {
         this.dirs = dirs;
         R.Raylib.SetTraceLogLevel(R.TraceLogLevel.Warning);
-        R.Raylib.SetConfigFlags(R.ConfigFlags.ResizableWindow | R.ConfigFlags.Msaa4xHint);
+        R.Raylib.SetConfigFlags(settings.Antialias ? R.ConfigFlags.ResizableWindow | R.ConfigFlags.Msaa4xHint : R.ConfigFlags.ResizableWindow);
         OpenWindow(settings);
         R.Raylib.SetWindowMinSize(320, 180);
         R.Raylib.SetExitKey(R.KeyboardKey.Null); // Escape is the game's back key
