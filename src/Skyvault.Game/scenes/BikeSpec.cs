@@ -59,16 +59,15 @@ public static class BikeSpec
     public const string LeftHand = "leftHand", RightHand = "rightHand", LeftFoot = "leftFoot", RightFoot = "rightFoot", HipsJoint = "hips";
 
     /// <summary>
-    /// Wheels turn on axles held by the frame; each fork spans its axle and the frame, which holds it rigid. The waist is pinned
-    /// rigid too (two pins), so legs and arms form a linkage that the hips spring holds in posture; hips and shoulders turn freely.
+    /// Wheels turn on axles held by the frame; each fork is pinned to the frame at its axle and at its top, so it is rigid with
+    /// the frame and no loop of pins runs through a wheel. The waist is pinned rigid too (two pins), so legs and arms form a
+    /// linkage that the hips spring holds in posture; hips and shoulders turn freely.
     /// </summary>
     public static readonly JointSpec[] Joints = Concat(
         Pin(RearWheel, Frame, RearAxle),
         Pin(FrontWheel, Frame, FrontAxle),
-        Pin(RearFork, RearWheel, RearAxle),
-        Pin(RearFork, Frame, SwingPivot),
-        Pin(FrontFork, FrontWheel, FrontAxle),
-        Pin(FrontFork, Frame, SteeringHead),
+        Weld(RearFork, Frame, RearAxle, SwingPivot),
+        Weld(FrontFork, Frame, FrontAxle, SteeringHead),
         Pin("LeftThigh", Hips, Hip),
         Pin("RightThigh", Hips, Hip),
         Weld(Spine, Hips, Waist, new(-0.3f, 1.04f)),
