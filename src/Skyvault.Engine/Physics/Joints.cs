@@ -37,6 +37,12 @@ public abstract class Joint : Component
     internal abstract void Tear();
     private protected abstract void Create(World solver, RigidBody connected, RigidBody own);
 
+    /// <summary>Takes a constraint out of its world unless the world already dropped it with one of its bodies.</summary>
+    private protected static void Remove(Constraint? constraint)
+    {
+        if (constraint is not null && !constraint.Handle.IsZero) constraint.Body1.World.Remove(constraint);
+    }
+
     /// <summary>Creates the solver constraint once both bodies are in the world.</summary>
     internal void Build(World solver)
     {
@@ -72,21 +78,34 @@ public abstract class Joint : Component
 public sealed class HingeJoint : Joint
 {
     private SolverHinge? hinge;
+    private BallSocket? pin;
 
-    internal override bool Holds(RigidBody body) => hinge is not null && (hinge.Body1 == body || hinge.Body2 == body);
+    internal override bool Holds(RigidBody body) =>
+        hinge is not null && (hinge.Body1 == body || hinge.Body2 == body) || pin is not null && (pin.Body1 == body || pin.Body2 == body);
 
     private protected override void Create(World solver, RigidBody connected, RigidBody own)
     {
         var center = transform.TransformPoint(Anchor);
         var worldAxis = transform.TransformDirection(Axis);
         if (worldAxis.LengthSquared() < 1e-12f) worldAxis = Vector3.UnitZ;
-        hinge = new SolverHinge(solver, connected, own, center.ToJ(), Vector3.Normalize(worldAxis).ToJ());
+        worldAxis = Vector3.Normalize(worldAxis);
+        // Bodies that turn only about z already hinge about z: holding the shared point is enough, at half the solver's work.
+        if (MathF.Abs(worldAxis.Z) > 0.9999f && TurnsOnlyAboutZ(own) && TurnsOnlyAboutZ(connected))
+        {
+            pin = solver.CreateConstraint<BallSocket>(connected, own);
+            pin.Initialize(center.ToJ());
+        }
+        else hinge = new SolverHinge(solver, connected, own, center.ToJ(), worldAxis.ToJ());
     }
+
+    private static bool TurnsOnlyAboutZ(RigidBody body) => body.Tag is not Rigidbody rb || rb.HeldToPlane;
 
     internal override void Tear()
     {
         hinge?.Remove();
         hinge = null;
+        Remove(pin);
+        pin = null;
     }
 }
 
@@ -159,7 +178,7 @@ public sealed class ConfigurableJoint : Joint
 
     internal override void Tear()
     {
-        if (servo is not null && !servo.Handle.IsZero) servo.Body1.World.Remove(servo);
+        Remove(servo);
         servo = null;
     }
 }

@@ -41,8 +41,9 @@ public sealed class PhysicsWorld : IDisposable
         solver = new World
         {
             SubstepCount = Substeps,
-            // Sleeping would hide overlaps with resting bodies from the triggers.
-            AllowDeactivation = false,
+            // Static bodies sleep, so the solver and the broad phase pass them by; moving bodies never
+            // do (see Rigidbody.OnCreatedIn), as sleeping would hide overlaps with resting bodies from the triggers.
+            AllowDeactivation = true,
             Gravity = gravity.ToJ(),
         };
         solver.BroadPhaseFilter = Rules;
@@ -282,8 +283,13 @@ public sealed class PhysicsWorld : IDisposable
         b.SetMassInertia(aboutCenter, rb.Mass);
         rb.centerOfMass = center;
         rb.PlaceAtTransform();
+        MarkJointsDirty(b);
+    }
+
+    internal void MarkJointsDirty(RigidBody body)
+    {
         for (int i = 0; i < joints.Count; i++)
-            if (joints[i].Holds(b)) MarkJointDirty(joints[i]);
+            if (joints[i].Holds(body)) MarkJointDirty(joints[i]);
     }
 
     private void ColliderMoved(Collider c)

@@ -94,7 +94,21 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>World axes along and about which the body may not move. Takes effect at the next step.</summary>
-    public RigidbodyConstraints Constraints { get => constraints; set => constraints = value; }
+    public RigidbodyConstraints Constraints
+    {
+        get => constraints;
+        set
+        {
+            bool wasHeld = HeldToPlane;
+            constraints = value;
+            // Hinges on a body held to the plane are built lighter; they are rebuilt when that changes.
+            if (wasHeld != HeldToPlane && body is not null) world?.MarkJointsDirty(body);
+        }
+    }
+
+    /// <summary>True while the body may turn only about z (turning about x and y frozen).</summary>
+    internal bool HeldToPlane =>
+        (constraints & (RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY)) == (RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY);
 
     /// <summary>Stops all turning while set; may be toggled every step (only the last value of a step counts).</summary>
     public bool FreezeRotation { get => freezeRotation; set => freezeRotation = value; }
@@ -219,6 +233,7 @@ public sealed class Rigidbody : Component
         body = created;
         appliedAxes = MotionAxes.All;
         created.Damping = (0f, 0f); // drag is ours, per second rather than per substep
+        created.DeactivationTime = TimeSpan.MaxValue; // never sleeps
         created.AffectedByGravity = useGravity;
         created.Friction = friction;
         created.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;

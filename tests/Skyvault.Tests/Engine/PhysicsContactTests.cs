@@ -65,6 +65,24 @@ public class PhysicsContactTests
     }
 
     [Fact]
+    public void A_still_trigger_moved_onto_a_resting_ball_long_after_the_start_reports_it()
+    {
+        using var h = new Harness(registerGame: false, frameTime: GameTime.FixedStep);
+        ContactJournal gate = null!;
+        h.Load(_ =>
+        {
+            Box("ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+            Ball("ball", new Vector3(0, 0.5f, 0));
+            gate = Listen(Box("gate", new Vector3(8, 1, 0), new Vector3(1, 2, 2), trigger: true));
+        });
+        h.Frames(200); // the ball has long come to rest; nothing is near the gate
+        Assert.Empty(gate.entries);
+        gate.transform.Position = new Vector3(0, 1, 0);
+        h.Frames(2);
+        Assert.Equal(new[] { "trigger:ball" }, gate.entries);
+    }
+
+    [Fact]
     public void Collision_reports_reach_the_collider_object_and_the_object_of_its_body()
     {
         using var h = new Harness(registerGame: false, frameTime: GameTime.FixedStep);

@@ -37,6 +37,32 @@ public class PhysicsJointTests
     }
 
     [Fact]
+    public void A_hinge_keeps_its_axis_after_its_body_is_let_out_of_the_riding_plane()
+    {
+        using var h = new Harness(registerGame: false, frameTime: GameTime.FixedStep);
+        Rigidbody wheel = null!;
+        h.Load(_ =>
+        {
+            wheel = Ball("wheel", new Vector3(0, 2, 0), radius: 0.3f, mass: 2f);
+            wheel.Constraints = RigidbodyConstraints.RidingPlane;
+            wheel.gameObject.AddComponent<HingeJoint>().Axis = Vector3.UnitZ; // held to the world at its centre
+        });
+        h.Frames(10);
+        wheel.AngularVelocity = new Vector3(0, 0, 3f);
+        h.Frames(10);
+        Assert.True(wheel.AngularVelocity.Z > 2f, $"spin {wheel.AngularVelocity}");
+        wheel.Constraints = RigidbodyConstraints.None; // as a crash frees the wreck
+        for (int i = 0; i < 50; i++)
+        {
+            wheel.AddTorque(new Vector3(4f, 3f, 0f));
+            h.Frames(1);
+        }
+        Assert.True(Vector3.Dot(wheel.transform.Forward, Vector3.UnitZ) > 0.999f, $"axle along {wheel.transform.Forward}");
+        Assert.InRange(wheel.Position.Y, 1.99f, 2.01f);
+        Assert.Equal(0, h.Errors);
+    }
+
+    [Fact]
     public void A_body_added_at_run_time_to_a_static_prop_makes_it_fall_moving_it_places_it_and_unloading_removes_it()
     {
         using var h = new Harness(registerGame: false, frameTime: GameTime.FixedStep);
