@@ -87,12 +87,6 @@ public static class BikeBuilder
                 go.AddComponent<SphereCollider>().Radius = spec.thickness * 0.5f;
                 break;
         }
-        if (spec.fixedToParent)
-        {
-            // One rigid piece with its parent: the parent's body carries this shape too, and its mass.
-            parent.gameObject.GetComponent<Rigidbody>()!.Mass += spec.mass;
-            return go;
-        }
         var body = go.AddComponent<Rigidbody>();
         body.Mass = spec.mass;
         body.Constraints = RigidbodyConstraints.RidingPlane;

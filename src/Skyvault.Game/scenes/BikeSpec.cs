@@ -37,31 +37,28 @@ public static class BikeSpec
         new(FrontWheel, "", PartShape.Sphere, FrontAxle, FrontAxle, 2f * WheelRadius, 0f, 0f, 2.5f, Moto, Tags.Wheel),
     };
 
-    /// <summary>
-    /// The rider, parents before children; the hips' third child is the spine. Knees, elbows and the
-    /// neck are rigid: each shin rides on its thigh's body, each upper arm on its forearm's, the head on the spine's.
-    /// </summary>
+    /// <summary>The rider, parents before children; the hips' third child is the spine.</summary>
     public static readonly PartSpec[] Rider =
     {
         new(Hips, "", PartShape.Box, new(-0.32f, 1.0f), new(-0.04f, 1.0f), 0.24f, 0.34f, 0f, 2f, Rag),
         new("LeftThigh", Hips, PartShape.Capsule, Hip, Knee, 0.15f, 0.15f, 0.12f, 1.2f, Rag),
         new("RightThigh", Hips, PartShape.Capsule, Hip, Knee, 0.15f, 0.15f, -0.12f, 1.2f, Rag),
         new(Spine, Hips, PartShape.Box, Waist, Neck, 0.26f, 0.34f, 0f, 3.5f, Rag),
-        new("LeftShin", "LeftThigh", PartShape.Capsule, Knee, Pegs, 0.12f, 0.12f, 0.14f, 0.8f, Rag, fixedToParent: true),
-        new("RightShin", "RightThigh", PartShape.Capsule, Knee, Pegs, 0.12f, 0.12f, -0.14f, 0.8f, Rag, fixedToParent: true),
-        new(Head, Spine, PartShape.Sphere, new(0.08f, 1.72f), new(0.08f, 1.72f), 0.28f, 0f, 0f, 1f, Rag, fixedToParent: true),
-        new("LeftForearm", Spine, PartShape.Capsule, Elbow, Bars, 0.09f, 0.09f, 0.2f, 0.4f, Rag),
-        new("RightForearm", Spine, PartShape.Capsule, Elbow, Bars, 0.09f, 0.09f, -0.2f, 0.4f, Rag),
-        new("LeftUpperArm", "LeftForearm", PartShape.Capsule, Shoulder, Elbow, 0.1f, 0.1f, 0.2f, 0.5f, Rag, fixedToParent: true),
-        new("RightUpperArm", "RightForearm", PartShape.Capsule, Shoulder, Elbow, 0.1f, 0.1f, -0.2f, 0.5f, Rag, fixedToParent: true),
+        new("LeftShin", "LeftThigh", PartShape.Capsule, Knee, Pegs, 0.12f, 0.12f, 0.14f, 0.8f, Rag),
+        new("RightShin", "RightThigh", PartShape.Capsule, Knee, Pegs, 0.12f, 0.12f, -0.14f, 0.8f, Rag),
+        new(Head, Spine, PartShape.Sphere, new(0.08f, 1.72f), new(0.08f, 1.72f), 0.28f, 0f, 0f, 1f, Rag),
+        new("LeftUpperArm", Spine, PartShape.Capsule, Shoulder, Elbow, 0.1f, 0.1f, 0.2f, 0.5f, Rag),
+        new("RightUpperArm", Spine, PartShape.Capsule, Shoulder, Elbow, 0.1f, 0.1f, -0.2f, 0.5f, Rag),
+        new("LeftForearm", "LeftUpperArm", PartShape.Capsule, Elbow, Bars, 0.09f, 0.09f, 0.2f, 0.4f, Rag),
+        new("RightForearm", "RightUpperArm", PartShape.Capsule, Elbow, Bars, 0.09f, 0.09f, -0.2f, 0.4f, Rag),
     };
 
     public const string LeftHand = "leftHand", RightHand = "rightHand", LeftFoot = "leftFoot", RightFoot = "rightFoot", HipsJoint = "hips";
 
     /// <summary>
     /// Wheels turn on axles held by the frame; each fork is pinned to the frame at its axle and at its top, so it is rigid with
-    /// the frame and no loop of pins runs through a wheel. The waist is pinned rigid too (two pins), so legs and arms form a
-    /// linkage that the hips spring holds in posture; hips and shoulders turn freely.
+    /// the frame and no loop of pins runs through a wheel. The rider's knees, elbows, waist and neck are pinned rigid too (two pins
+    /// each), so legs and arms form a linkage that the hips spring holds in posture; hips and shoulders turn freely.
     /// </summary>
     public static readonly JointSpec[] Joints = Concat(
         Pin(RearWheel, Frame, RearAxle),
@@ -71,13 +68,18 @@ public static class BikeSpec
         Pin("LeftThigh", Hips, Hip),
         Pin("RightThigh", Hips, Hip),
         Weld(Spine, Hips, Waist, new(-0.3f, 1.04f)),
-        Pin("LeftForearm", Spine, Shoulder),
-        Pin("RightForearm", Spine, Shoulder),
+        Weld("LeftShin", "LeftThigh", Knee, new(0.02f, 0.9f)),
+        Weld("RightShin", "RightThigh", Knee, new(0.02f, 0.9f)),
+        Weld(Head, Spine, Neck, new(0.1f, 1.6f)),
+        Pin("LeftUpperArm", Spine, Shoulder),
+        Pin("RightUpperArm", Spine, Shoulder),
+        Weld("LeftForearm", "LeftUpperArm", Elbow, new(0.1f, 1.38f)),
+        Weld("RightForearm", "RightUpperArm", Elbow, new(0.1f, 1.38f)),
         // What holds the rider on the bike until a crash.
         Pin("LeftForearm", Frame, Bars, LeftHand),
         Pin("RightForearm", Frame, Bars, RightHand),
-        Pin("LeftThigh", Frame, Pegs, LeftFoot),
-        Pin("RightThigh", Frame, Pegs, RightFoot),
+        Pin("LeftShin", Frame, Pegs, LeftFoot),
+        Pin("RightShin", Frame, Pegs, RightFoot),
         new[] { new JointSpec(JointKind.Configurable, Hips, Frame, new(-0.18f, 1.0f), HipsJoint) });
 
     private static JointSpec[] Pin(string owner, string connected, Vector2 at, string role = "") => new[] { new JointSpec(JointKind.Hinge, owner, connected, at, role) };

@@ -8,12 +8,11 @@ public enum PartShape { Box, Capsule, Sphere }
 /// One rigid part of the bike or the rider, laid out in the riding plane relative to the bike's
 /// origin (on the ground, midway between the wheels): it spans from <c>a</c> to <c>b</c> with the
 /// given thickness (a sphere sits at <c>a</c> with diameter <c>thickness</c>), <c>depth</c> across
-/// the plane and its centre <c>z</c> off it. A part <c>fixedToParent</c> has no body of its own:
-/// it is one rigid piece with its parent, whose body carries its shape and its mass.
+/// the plane and its centre <c>z</c> off it.
 /// </summary>
 public sealed record PartSpec(
     string name, string parent, PartShape shape, Vector2 a, Vector2 b, float thickness, float depth, float z,
-    float mass, string layer, string tag = "Untagged", bool fixedToParent = false);
+    float mass, string layer, string tag = "Untagged");
 
 public enum JointKind { Hinge, Configurable }
 
