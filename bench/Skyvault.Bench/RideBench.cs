@@ -28,10 +28,17 @@ public static class RideBench
 
     public static void Run()
     {
+        Log.ToConsole = false;
+        // The first ride in a process also pays for compiling the game's code; the second is the steady cost.
+        Ride("first ride (cold)");
+        Ride("second ride (warm)");
+    }
+
+    private static void Ride(string label)
+    {
         const float seconds = 60f;
         int frames = (int)MathF.Round(seconds / FrameTime);
         int warmUp = 120;
-        Log.ToConsole = false;
         var dir = Measure.TempDir("ride");
         using (var runtime = new Runtime(new RuntimeOptions
         {
@@ -63,10 +70,10 @@ public static class RideBench
             int measured = frames - warmUp;
             double gameSeconds = measured * FrameTime;
             double wall = clock.Elapsed.TotalSeconds;
-            var bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
-            Console.WriteLine(FormattableString.Invariant($"ride: {gameSeconds:F1} s of game time in {wall * 1000:F1} ms of wall time = {gameSeconds / wall:F0}x real time (goal >= 100x)"));
-            Console.WriteLine(FormattableString.Invariant($"ride: {(double)allocated / measured:F1} bytes allocated per frame over {measured} frames (goal 0); {(double)secondHalf / (frames - half):F1} in the second half, once contact pools have grown"));
-            Console.WriteLine(FormattableString.Invariant($"ride: the bike ended at x = {bike?.body?.transform.Position.X:F1} m"));
+            var bike = GameObject.FindObjectOfType<Motorcycle_Controller>()?.body?.transform;
+            Console.WriteLine(FormattableString.Invariant($"ride, {label}: {gameSeconds:F1} s of game time in {wall * 1000:F1} ms of wall time = {gameSeconds / wall:F0}x real time (goal >= 100x)"));
+            Console.WriteLine(FormattableString.Invariant($"ride, {label}: {(double)allocated / measured:F1} bytes allocated per frame over {measured} frames (goal 0); {(double)secondHalf / (frames - half):F1} in the second half, once contact pools have grown"));
+            Console.WriteLine(FormattableString.Invariant($"ride, {label}: the bike ended at x = {bike?.Position.X:F1} m, turned {bike?.EulerAngles.Z:F0} degrees"));
         }
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
