@@ -62,7 +62,7 @@ public static class FeelBench
         {
             var p = wheel.transform.Position;
             if (Physics.Raycast(p + new System.Numerics.Vector3(0, 1f, 0), -System.Numerics.Vector3.UnitY, out var hit, 1.5f, Layers.Mask("Default")))
-                sink = MathF.Max(sink, BikeSpec.WheelRadius - (p.Y - hit.point.Y));
+                sink = MathF.Max(sink, BikeDesign.WheelRadius - (p.Y - hit.point.Y));
         }
     }
 

@@ -20,7 +20,7 @@ public static class BikeLook
     static readonly Color Trousers = Color.FromHex("#262A36");
     static readonly Color Visor = Color.FromHex("#101318");
 
-    const string F = BikeSpec.Frame;
+    const string F = BikeDesign.Frame;
 
     public static readonly LookPiece[] Bike =
     {
@@ -42,16 +42,16 @@ public static class BikeLook
         new(F, LookShape.Rod, new(0.14f, 0.44f), new(-0.46f, 0.66f), 0.07f, 0f, -0.16f, Steel, 0.7f),
         new(F, LookShape.Rod, new(-0.4f, 0.68f), new(-0.9f, 0.8f), 0.13f, 0f, -0.17f, Steel, 0.7f),
         // Forks: gold legs in front, a steel swinging arm behind.
-        new(BikeSpec.FrontFork, LookShape.Rod, BikeSpec.FrontAxle, new(0.42f, 0.96f), 0.06f, 0f, 0.1f, Gold, 0.6f),
-        new(BikeSpec.FrontFork, LookShape.Rod, BikeSpec.FrontAxle, new(0.42f, 0.96f), 0.06f, 0f, -0.1f, Gold, 0.6f),
-        new(BikeSpec.RearFork, LookShape.Box, BikeSpec.RearAxle, new(-0.1f, 0.46f), 0.07f, 0.05f, 0.1f, Steel, 0.6f),
-        new(BikeSpec.RearFork, LookShape.Box, BikeSpec.RearAxle, new(-0.1f, 0.46f), 0.07f, 0.05f, -0.1f, Steel, 0.6f),
+        new(BikeDesign.FrontFork, LookShape.Rod, BikeDesign.FrontAxle, new(0.42f, 0.96f), 0.06f, 0f, 0.1f, Gold, 0.6f),
+        new(BikeDesign.FrontFork, LookShape.Rod, BikeDesign.FrontAxle, new(0.42f, 0.96f), 0.06f, 0f, -0.1f, Gold, 0.6f),
+        new(BikeDesign.RearFork, LookShape.Box, BikeDesign.RearAxle, new(-0.1f, 0.46f), 0.07f, 0.05f, 0.1f, Steel, 0.6f),
+        new(BikeDesign.RearFork, LookShape.Box, BikeDesign.RearAxle, new(-0.1f, 0.46f), 0.07f, 0.05f, -0.1f, Steel, 0.6f),
     };
 
     /// <summary>A wheel: a tyre a little inside the collider (contacts sink a few millimetres), a rim, a hub and spokes that show it turn.</summary>
     public static IEnumerable<LookPiece> Wheel(string part, Vector2 axle)
     {
-        float r = BikeSpec.WheelRadius;
+        float r = BikeDesign.WheelRadius;
         yield return new(part, LookShape.Disc, axle, axle, 2f * (r - 0.02f), 0.16f, 0f, Tyre, 0.05f);
         yield return new(part, LookShape.Disc, axle, axle, 2f * (r - 0.07f), 0.17f, 0f, Steel, 0.6f);
         yield return new(part, LookShape.Disc, axle, axle, 2f * (r - 0.09f), 0.175f, 0f, Engine, 0.3f);
@@ -66,20 +66,20 @@ public static class BikeLook
     /// <summary>The rider's limbs are drawn as their own collision shapes, in kit colours, with a helmet, boots and gloves.</summary>
     public static Color SkinOf(string part) => part switch
     {
-        BikeSpec.Spine => Jersey,
-        BikeSpec.Head => White,
+        BikeDesign.Spine => Jersey,
+        BikeDesign.Head => White,
         "LeftUpperArm" or "RightUpperArm" or "LeftForearm" or "RightForearm" => Jersey,
         _ => Trousers,
     };
 
     public static readonly LookPiece[] RiderExtras =
     {
-        new(BikeSpec.Spine, LookShape.Box, new(-0.13f, 1.12f), new(0.05f, 1.52f), 0.27f, 0.36f, 0f, Jersey, 0.3f),
-        new(BikeSpec.Spine, LookShape.Box, new(-0.1f, 1.24f), new(0.0f, 1.46f), 0.275f, 0.362f, 0f, White, 0.3f),
-        new(BikeSpec.Head, LookShape.Ball, new(0.08f, 1.72f), default, 0.33f, 0.3f, 0f, White, 0.7f),
-        new(BikeSpec.Head, LookShape.Box, new(0.15f, 1.76f), new(0.25f, 1.72f), 0.09f, 0.24f, 0f, Visor, 0.9f),
-        new(BikeSpec.Head, LookShape.Box, new(0.04f, 1.9f), new(0.3f, 1.84f), 0.03f, 0.22f, 0f, Orange, 0.5f),
-        new(BikeSpec.Head, LookShape.Box, new(0.18f, 1.63f), new(0.27f, 1.66f), 0.07f, 0.16f, 0f, Orange, 0.5f),
+        new(BikeDesign.Spine, LookShape.Box, new(-0.13f, 1.12f), new(0.05f, 1.52f), 0.27f, 0.36f, 0f, Jersey, 0.3f),
+        new(BikeDesign.Spine, LookShape.Box, new(-0.1f, 1.24f), new(0.0f, 1.46f), 0.275f, 0.362f, 0f, White, 0.3f),
+        new(BikeDesign.Head, LookShape.Ball, new(0.08f, 1.72f), default, 0.33f, 0.3f, 0f, White, 0.7f),
+        new(BikeDesign.Head, LookShape.Box, new(0.15f, 1.76f), new(0.25f, 1.72f), 0.09f, 0.24f, 0f, Visor, 0.9f),
+        new(BikeDesign.Head, LookShape.Box, new(0.04f, 1.9f), new(0.3f, 1.84f), 0.03f, 0.22f, 0f, Orange, 0.5f),
+        new(BikeDesign.Head, LookShape.Box, new(0.18f, 1.63f), new(0.27f, 1.66f), 0.07f, 0.16f, 0f, Orange, 0.5f),
         new("LeftShin", LookShape.Box, new(-0.2f, 0.42f), new(0.04f, 0.42f), 0.12f, 0.13f, 0.14f, Black),
         new("RightShin", LookShape.Box, new(-0.2f, 0.42f), new(0.04f, 0.42f), 0.12f, 0.13f, -0.14f, Black),
         new("LeftShin", LookShape.Box, new(-0.02f, 0.5f), new(0.1f, 0.72f), 0.13f, 0.135f, 0.14f, White, 0.4f),

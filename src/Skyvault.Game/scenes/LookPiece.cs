@@ -7,7 +7,7 @@ namespace Skyvault.Game;
 public enum LookShape { Box, Rod, Pill, Ball, Disc }
 
 /// <summary>
-/// One visible primitive hung on a part, laid out like <see cref="PartSpec"/>: in the riding plane
+/// One visible primitive hung on a part, laid out like <see cref="PartDesign"/>: in the riding plane
 /// relative to the bike's origin, spanning a to b with a thickness (a diameter for round shapes),
 /// a depth across the plane and an offset z off it.
 /// </summary>

@@ -85,7 +85,7 @@ public class ControllerTests
         ride.Frames(8);
         var follow = GameObject.FindWithTag(Tags.MainCamera)!.GetComponent<CameraFollow2D>()!;
         Assert.True(Motorcycle_Controller.crashed);
-        Assert.Equal(BikeSpec.Rider.Length > 0 ? "LeftForearm" : "", follow.target!.name);
+        Assert.Equal(BikeDesign.Rider.Length > 0 ? "LeftForearm" : "", follow.target!.name);
         Assert.Equal(RigidbodyConstraints.RidingPlane, ride.Bike.body!.Constraints);
         Assert.Equal(RigidbodyConstraints.RidingPlane, ride.Bike.rearWheel!.Constraints);
     }
@@ -97,6 +97,6 @@ public class ControllerTests
         ride.Frames(2);
         Assert.True(ride.H.Logged("'mobile buttons' is missing"));
         Assert.Null(ride.Chase.target);
-        Assert.NotEqual(BikeSpec.Speed, ride.Bike.rearWheel!.MaxAngularVelocity);
+        Assert.NotEqual(BikeDesign.Speed, ride.Bike.rearWheel!.MaxAngularVelocity);
     }
 }

@@ -10,11 +10,11 @@ public enum PartShape { Box, Capsule, Sphere }
 /// given thickness (a sphere sits at <c>a</c> with diameter <c>thickness</c>), <c>depth</c> across
 /// the plane and its centre <c>z</c> off it.
 /// </summary>
-public sealed record PartSpec(
+public sealed record PartDesign(
     string name, string parent, PartShape shape, Vector2 a, Vector2 b, float thickness, float depth, float z,
     float mass, string layer, string tag = "Untagged");
 
 public enum JointKind { Hinge, Configurable }
 
 /// <summary>A joint on part <c>owner</c> holding it to part <c>connected</c> at a point of the plane.</summary>
-public sealed record JointSpec(JointKind kind, string owner, string connected, Vector2 anchor, string role = "");
+public sealed record JointDesign(JointKind kind, string owner, string connected, Vector2 anchor, string role = "");

@@ -6,7 +6,7 @@ namespace Skyvault.Game;
 /// The bike and rider as data: parts, masses, joints and the controller's tuning. Metres and
 /// kilograms; x forward, y up. Left-side limbs sit at +z (away from the default camera).
 /// </summary>
-public static class BikeSpec
+public static class BikeDesign
 {
     public const float WheelRadius = 0.31f;
     public static readonly Vector2 RearAxle = new(-0.7f, WheelRadius);
@@ -28,7 +28,7 @@ public static class BikeSpec
     public const string Frame = "Frame", RearFork = "RearFork", FrontFork = "FrontFork", RearWheel = "RearWheel", FrontWheel = "FrontWheel";
     public const string Hips = "Hips", Spine = "Spine", Head = "Head";
 
-    public static readonly PartSpec[] Bike =
+    public static readonly PartDesign[] Bike =
     {
         new(Frame, "", PartShape.Box, new(-0.42f, 0.66f), new(0.46f, 0.74f), 0.3f, 0.26f, 0f, 6.5f, Moto, Tags.Body),
         new(RearFork, "", PartShape.Box, RearAxle, SwingPivot, 0.09f, 0.22f, 0f, 1.2f, Moto),
@@ -38,7 +38,7 @@ public static class BikeSpec
     };
 
     /// <summary>The rider, parents before children; the hips' third child is the spine.</summary>
-    public static readonly PartSpec[] Rider =
+    public static readonly PartDesign[] Rider =
     {
         new(Hips, "", PartShape.Box, new(-0.32f, 1.0f), new(-0.04f, 1.0f), 0.24f, 0.34f, 0f, 2f, Rag),
         new("LeftThigh", Hips, PartShape.Capsule, Hip, Knee, 0.15f, 0.15f, 0.12f, 1.2f, Rag),
@@ -60,7 +60,7 @@ public static class BikeSpec
     /// the frame and no loop of pins runs through a wheel. The rider's knees, elbows, waist and neck are pinned rigid too (two pins
     /// each), so legs and arms form a linkage that the hips spring holds in posture; hips and shoulders turn freely.
     /// </summary>
-    public static readonly JointSpec[] Joints = Concat(
+    public static readonly JointDesign[] Joints = Concat(
         Pin(RearWheel, Frame, RearAxle),
         Pin(FrontWheel, Frame, FrontAxle),
         Weld(RearFork, Frame, RearAxle, SwingPivot),
@@ -80,15 +80,15 @@ public static class BikeSpec
         Pin("RightForearm", Frame, Bars, RightHand),
         Pin("LeftShin", Frame, Pegs, LeftFoot),
         Pin("RightShin", Frame, Pegs, RightFoot),
-        new[] { new JointSpec(JointKind.Configurable, Hips, Frame, new(-0.18f, 1.0f), HipsJoint) });
+        new[] { new JointDesign(JointKind.Configurable, Hips, Frame, new(-0.18f, 1.0f), HipsJoint) });
 
-    private static JointSpec[] Pin(string owner, string connected, Vector2 at, string role = "") => new[] { new JointSpec(JointKind.Hinge, owner, connected, at, role) };
+    private static JointDesign[] Pin(string owner, string connected, Vector2 at, string role = "") => new[] { new JointDesign(JointKind.Hinge, owner, connected, at, role) };
 
     /// <summary>Two pins at different points hold two parts rigid in the plane.</summary>
-    private static JointSpec[] Weld(string owner, string connected, Vector2 first, Vector2 second) =>
-        new[] { new JointSpec(JointKind.Hinge, owner, connected, first), new JointSpec(JointKind.Hinge, owner, connected, second) };
+    private static JointDesign[] Weld(string owner, string connected, Vector2 first, Vector2 second) =>
+        new[] { new JointDesign(JointKind.Hinge, owner, connected, first), new JointDesign(JointKind.Hinge, owner, connected, second) };
 
-    private static JointSpec[] Concat(params JointSpec[][] groups) => groups.SelectMany(g => g).ToArray();
+    private static JointDesign[] Concat(params JointDesign[][] groups) => groups.SelectMany(g => g).ToArray();
 
     // The controller's scene values.
     public const float Speed = 60f;
