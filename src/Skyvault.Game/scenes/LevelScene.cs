@@ -43,7 +43,7 @@ public static class LevelScene
         controller.scoreText = score;
         TouchAreas.Build(canvas.transform, visible: controller.forMobile);
         if (!controller.forMobile) new GameObject("on-screen arrows").AddComponent<OnScreenArrows>();
-        new GameObject("debug crash key").AddComponent<DebugCrashKey>();
+        new GameObject("ride keys").AddComponent<RideKeys>();
         AdsSceneKit.AddFacade();
     }
 
