@@ -73,7 +73,6 @@ public abstract class Component : EngineObject
     public void InvokeRepeating(string methodName, float delay, float period) => Runtime.Current.DelayedCalls.Schedule(this, methodName, delay, period);
     public void CancelInvoke(string methodName) => Runtime.Current.DelayedCalls.Cancel(this, methodName);
     public void CancelInvoke() => Runtime.Current.DelayedCalls.Cancel(this, null);
-    public bool IsInvoking(string methodName) => Runtime.Current.DelayedCalls.IsScheduled(this, methodName);
 
     // Routines: iterators stepped once per frame.
     public Routine StartRoutine(System.Collections.IEnumerator body) => Runtime.Current.Routines.Start(this, body);

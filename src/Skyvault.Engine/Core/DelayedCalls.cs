@@ -21,8 +21,6 @@ public sealed class DelayedCalls
 
     internal DelayedCalls(Func<double> gameTime) { now = gameTime; }
 
-    public int Count => calls.Count;
-
     internal void Schedule(Component target, string name, float delay, float period)
     {
         var method = Resolve(target.GetType(), name);
@@ -34,13 +32,6 @@ public sealed class DelayedCalls
     {
         foreach (var c in calls)
             if (ReferenceEquals(c.Target, target) && (name is null || c.Name == name)) c.Cancelled = true;
-    }
-
-    internal bool IsScheduled(Component target, string name)
-    {
-        foreach (var c in calls)
-            if (!c.Cancelled && ReferenceEquals(c.Target, target) && c.Name == name) return true;
-        return false;
     }
 
     internal void RunDue()

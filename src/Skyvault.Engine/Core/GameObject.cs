@@ -100,12 +100,6 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
-    public void GetComponentsInChildren<T>(List<T> into) where T : class
-    {
-        GetComponents(into);
-        foreach (var child in transform.Children) child.gameObject.GetComponentsInChildren(into);
-    }
-
     public bool CompareTag(string t) => tag == t;
 
     internal void RemoveComponent(Component c) => components.Remove(c);

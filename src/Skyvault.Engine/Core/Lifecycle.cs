@@ -20,8 +20,6 @@ public sealed class Lifecycle
     /// <summary>While a scene is being built, new components wait until the build is done.</summary>
     internal bool DeferActivation { get; set; }
 
-    public int LiveCount => all.Count;
-
     internal void OnComponentAdded(Component c)
     {
         all.Add(c);

@@ -11,8 +11,6 @@ public sealed class Routines
 
     internal Routines(GameTime time) { this.time = time; }
 
-    public int Count => running.Count;
-
     internal Routine Start(Component owner, IEnumerator body)
     {
         var r = new Routine(owner, body);

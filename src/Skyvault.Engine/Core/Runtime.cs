@@ -13,7 +13,6 @@ public sealed class Runtime : IDisposable
     private bool disposed;
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No game runtime is running");
-    public static bool HasCurrent => current is not null;
 
     public Runtime(RuntimeOptions options)
     {

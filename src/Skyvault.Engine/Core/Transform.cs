@@ -81,8 +81,6 @@ public sealed class Transform
     /// <summary>Moves the object by an offset in its own axes.</summary>
     public void Translate(Vector3 localOffset) => Position += TransformDirection(localOffset);
 
-    public void TranslateWorld(Vector3 offset) => Position += offset;
-
     /// <summary>Rotates about a world axis through a world point, by degrees.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {
@@ -129,13 +127,6 @@ public sealed class Transform
             current = next;
         }
         return current;
-    }
-
-    public bool IsChildOf(Transform other)
-    {
-        for (var t = this; t is not null; t = t.parent)
-            if (ReferenceEquals(t, other)) return true;
-        return false;
     }
 
     internal void DetachChild(Transform child) => children.Remove(child);

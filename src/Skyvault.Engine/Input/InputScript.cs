@@ -42,7 +42,6 @@ public sealed class InputScript
 
     /// <summary>Set when a "quit" command ran.</summary>
     public bool QuitRequested { get; private set; }
-    public IReadOnlyList<Command> Commands => commands;
 
     /// <summary>Parses a script; <paramref name="custom"/> adds commands the game understands (like "crash").</summary>
     public static InputScript Parse(string text, Dictionary<string, Action<string[]>>? custom = null)

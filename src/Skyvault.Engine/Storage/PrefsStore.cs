@@ -118,8 +118,6 @@ public sealed class PrefsStore : IDisposable
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var v) && v.kind == Kind.Text ? v.s ?? "" : defaultValue;
 
-    public bool HasKey(string key) => values.ContainsKey(key);
-
     public void SetInt(string key, int value) => Write(key, (Kind.Int, value, 0f, null));
     public void SetFloat(string key, float value) => Write(key, (Kind.Float, 0, value, null));
     public void SetString(string key, string value) => Write(key, (Kind.Text, 0, 0f, value ?? ""));
