@@ -1,0 +1,60 @@
+using Skyvault.Engine;
+using Skyvault.Game;
+
+namespace Skyvault.ProofSearch;
+
+/// <summary>How a searched ride ended.</summary>
+public sealed record RideResult(bool Finished, bool Crashed, int Frames, float MaxX, string Why)
+{
+    /// <summary>Seconds of game time from the first frame to the finish (or to the end).</summary>
+    public float Seconds => Frames / 60f;
+}
+
+/// <summary>One headless ride of a level, in this process, as fast as the machine goes.</summary>
+public static class Ride
+{
+    /// <summary>Frames without a metre of progress after which a ride counts as stuck.</summary>
+    private const int StuckFrames = 240;
+
+    public static RideResult Run(LevelChoice level, IDisplay display, InputScript? script, int maxFrames, InputRecorder? recorder = null)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "skyvault-proof-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var rt = new Runtime(new RuntimeOptions { Dirs = UserDirs.Resolve(dir), Display = display, Script = script, InMemoryStore = true, LogToFile = false });
+            GameStartup.Configure(rt, new GameStartup.Settings(false));
+            level.Prepare();
+            recorder?.Attach(rt);
+            rt.Start(SceneIndices.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return Watch(rt, level, display, maxFrames);
+        }
+        finally
+        {
+            try { if (Directory.Exists(dir)) Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    private static RideResult Watch(Runtime rt, LevelChoice level, IDisplay display, int maxFrames)
+    {
+        float maxX = float.MinValue, startY = float.NaN;
+        int lastProgress = 0;
+        Motorcycle_Controller? bike = null;
+        while (rt.Time.FrameCount < maxFrames && !rt.QuitRequested)
+        {
+            rt.RunFrame(display.NextFrameSeconds());
+            int f = rt.Time.FrameCount;
+            if (bike is null || !bike) bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
+            if (bike?.body is not { } body || !body) continue;
+            var p = body.transform.Position;
+            if (float.IsNaN(startY)) startY = p.Y;
+            if (p.X > maxX + 1f) { maxX = p.X; lastProgress = f; }
+            if (level.Finished(p)) return new RideResult(true, false, f, maxX, "finished");
+            if (Motorcycle_Controller.crash) return new RideResult(false, true, f, maxX, "crash");
+            if (!float.IsFinite(p.Y) || p.Y < level.FallY) return new RideResult(false, true, f, maxX, "fell");
+            float pitch = MathF.Abs(PlannedRider.SignedDegrees(body.transform.EulerAngles.Z));
+            if (bike.OnGround && pitch > 100f) return new RideResult(false, true, f, maxX, "upside down");
+            if (f - lastProgress > StuckFrames && f > 400) return new RideResult(false, false, f, maxX, "stuck");
+        }
+        return new RideResult(false, false, rt.Time.FrameCount, maxX, "out of time");
+    }
+}
