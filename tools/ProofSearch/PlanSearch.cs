@@ -26,9 +26,10 @@ public sealed class PlanSearch
 
     public int Rides { get; private set; }
 
-    public (RiderPlan plan, RideResult result)? Find(float startX, int maxRides)
+    public (RiderPlan plan, RideResult result)? Find(int maxRides)
     {
-        int sections = (int)MathF.Ceiling((level.FinishX - startX) / RiderPlan.SectionLength) + 2;
+        var (startX, finishX) = Ride.Extent(level);
+        int sections = (int)MathF.Ceiling((finishX - startX) / RiderPlan.SectionLength) + 2;
         var first = new RiderPlan(startX, sections);
         var beam = new List<(RiderPlan plan, RideResult result)> { (first, Evaluate(first)) };
         while (Rides < maxRides)

@@ -25,7 +25,7 @@ for (int i = 0; i < args.Length; i++)
 outDir ??= Path.Combine(data, "replays");
 if (levels.Count == 0)
 {
-    Console.Error.WriteLine("usage: ProofSearch [--data DIR] [--out DIR] [--jobs N] [--rides N] LEVEL... (an index 0-28, 'all' or 'test')");
+    Console.Error.WriteLine("usage: ProofSearch [--data DIR] [--out DIR] [--jobs N] [--rides N] LEVEL... (an index 0-28, 'all', or a level file)");
     return 2;
 }
 if (levels.Count == 1 && levels[0] == "all") levels = Enumerable.Range(0, 29).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToList();
@@ -38,7 +38,7 @@ GameData.Root = data;
 var level = Levels.Choose(levels[0]);
 var clock = Stopwatch.StartNew();
 var search = new PlanSearch(level, maxFrames: 150 * 60, beamWidth: 3, line => Console.WriteLine($"[{level.Name} {clock.Elapsed.TotalSeconds,6:0.0}s] {line}"));
-var found = search.Find(startX: 0f, maxRides);
+var found = search.Find(maxRides);
 if (found is null)
 {
     Console.WriteLine($"[{level.Name}] NOT FOUND after {search.Rides} rides");

@@ -16,17 +16,31 @@ public static class Ride
     /// <summary>Frames without a metre of progress after which a ride counts as stuck.</summary>
     private const int StuckFrames = 240;
 
-    public static RideResult Run(LevelChoice level, IDisplay display, InputScript? script, int maxFrames, InputRecorder? recorder = null)
+    /// <summary>Where the bike starts and where the finish line stands, along x.</summary>
+    public static (float startX, float finishX) Extent(LevelChoice level)
+    {
+        (float, float) extent = default;
+        Run(level, new HeadlessDisplay(), null, 1, null, rt =>
+        {
+            var bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
+            extent = (bike?.body?.transform.Position.X ?? 0f, LevelEnds.Of(rt.Scenes.ActiveScene).FinishX);
+        });
+        return extent;
+    }
+
+    public static RideResult Run(LevelChoice level, IDisplay display, InputScript? script, int maxFrames, InputRecorder? recorder = null, Action<Runtime>? inspect = null)
     {
         var dir = Path.Combine(Path.GetTempPath(), "skyvault-proof-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         try
         {
             using var rt = new Runtime(new RuntimeOptions { Dirs = UserDirs.Resolve(dir), Display = display, Script = script, InMemoryStore = true, LogToFile = false });
-            GameStartup.Configure(rt, new GameStartup.Settings(false));
+            GameStartup.Configure(rt, level.Settings);
             level.Prepare();
             recorder?.Attach(rt);
             rt.Start(SceneIndices.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            return Watch(rt, level, display, maxFrames);
+            var result = Watch(rt, level, display, maxFrames);
+            inspect?.Invoke(rt);
+            return result;
         }
         finally
         {
@@ -36,8 +50,9 @@ public static class Ride
 
     private static RideResult Watch(Runtime rt, LevelChoice level, IDisplay display, int maxFrames)
     {
-        float maxX = float.MinValue, startY = float.NaN;
+        float maxX = float.MinValue;
         int lastProgress = 0;
+        var ends = LevelEnds.Of(rt.Scenes.ActiveScene);
         Motorcycle_Controller? bike = null;
         while (rt.Time.FrameCount < maxFrames && !rt.QuitRequested)
         {
@@ -46,11 +61,10 @@ public static class Ride
             if (bike is null || !bike) bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
             if (bike?.body is not { } body || !body) continue;
             var p = body.transform.Position;
-            if (float.IsNaN(startY)) startY = p.Y;
             if (p.X > maxX + 1f) { maxX = p.X; lastProgress = f; }
-            if (level.Finished(p)) return new RideResult(true, false, f, maxX, "finished");
+            if (ends.Finished(p)) return new RideResult(true, false, f, maxX, "finished");
             if (Motorcycle_Controller.crash) return new RideResult(false, true, f, maxX, "crash");
-            if (!float.IsFinite(p.Y) || p.Y < level.FallY) return new RideResult(false, true, f, maxX, "fell");
+            if (!float.IsFinite(p.Y) || p.Y < ends.FallY) return new RideResult(false, true, f, maxX, "fell");
             float pitch = MathF.Abs(PlannedRider.SignedDegrees(body.transform.EulerAngles.Z));
             if (bike.OnGround && pitch > 100f) return new RideResult(false, true, f, maxX, "upside down");
             if (f - lastProgress > StuckFrames && f > 400) return new RideResult(false, false, f, maxX, "stuck");
