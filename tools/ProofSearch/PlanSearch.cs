@@ -8,7 +8,7 @@ public sealed class PlanSearch
 {
     private static readonly float[] Speeds = { 7f, 10f, 13f, 16f, 19f, 23f };
     private static readonly float[] Aims = { -14f, -7f, 7f, 14f };
-    private static readonly float[] Lookaheads = { 0.15f, 0.45f };
+    private static readonly float[] Tolerances = { 7f, 20f };
 
     private readonly LevelChoice level;
     private readonly int maxFrames;
@@ -64,7 +64,7 @@ public sealed class PlanSearch
             foreach (var a in Aims)
                 yield return plan.With(s, landingBias: plan.LandingBias[s] + a);
         }
-        foreach (var l in Lookaheads) yield return plan.With(0, lookahead: l);
+        foreach (var t in Tolerances) yield return plan.With(0, tolerance: t);
     }
 
     private RideResult Evaluate(RiderPlan plan)

@@ -13,8 +13,6 @@ namespace Skyvault.ProofSearch;
 public sealed class PlannedRider : IDisplay
 {
     private const float Deg = 180f / MathF.PI;
-    /// <summary>Frames a lean stays as decided, so the script gets few, readable lines.</summary>
-    private const int LeanHold = 10;
     private static readonly int SurfaceMask = Layers.DefaultRaycastMask & ~(1 << GameLayers.MotorcycleIndex) & ~(1 << GameLayers.RagdollIndex);
 
     private readonly RiderPlan plan;
@@ -48,14 +46,62 @@ public sealed class PlannedRider : IDisplay
 
         float pitch = SignedDegrees(body.transform.EulerAngles.Z);
         float spin = body.AngularVelocity.Z * Deg;
-        bool air = !bike.OnGround;
-        float ahead = air ? plan.Lookahead : 0.1f;
-        float slope = SurfaceSlope(new Vector3(p.X + v.X * ahead, p.Y, p.Z)) ?? 0f;
-        float error = pitch + spin * ahead - (slope + (air ? plan.LandingBias[section] : 0f));
-        float band = air ? 10f : 22f;
-        var want = error > band ? Key.Right : error < -band ? Key.Left : Key.None;
-        if (want != lean && frame - leanSince >= LeanHold) { lean = want; leanSince = frame; }
-        if (lean != Key.None) s.SetKey(lean, true);
+        Learn(spin);
+        if (frame < leanUntil) { s.SetKey(lean, true); return; }
+        lean = Key.None;
+        if (frame < leanUntil + Settle) return;
+
+        if (bike.OnGround)
+        {
+            // On the ground only a bike about to go over is caught.
+            float slope = SurfaceSlope(new Vector3(p.X + v.X * 0.1f, p.Y, p.Z)) ?? 0f;
+            float tilt = pitch - slope;
+            if (MathF.Abs(tilt) > 32f) Press(tilt > 0 ? Key.Right : Key.Left, 6);
+            return;
+        }
+        // In the air: when will it land, at what pitch, on what slope? One lean press sets the spin right.
+        float time = TimeToLand(p, v);
+        if (time < 0.2f) return;
+        float landSlope = SurfaceSlope(new Vector3(p.X + v.X * time, p.Y, p.Z)) ?? 0f;
+        float error = pitch + spin * time - (landSlope + plan.LandingBias[section]);
+        if (MathF.Abs(error) < plan.Tolerance) return;
+        float needed = -error / time;   // deg/s of spin to add
+        int frames = (int)Math.Clamp(MathF.Round(MathF.Abs(needed) / spinPerFrame), 2f, 40f);
+        Press(needed < 0 ? Key.Right : Key.Left, frames);
+        s.SetKey(lean, true);
+    }
+
+    /// <summary>Frames after a lean before the next decision, so the spin it gave shows.</summary>
+    private const int Settle = 8;
+    private float spinPerFrame = 12f;
+    private float lastSpin;
+    private int leanUntil;
+
+    private void Press(Key key, int frames)
+    {
+        lean = key;
+        leanSince = frame;
+        leanUntil = frame + frames;
+    }
+
+    /// <summary>Learns how much spin one frame of lean gives, from what the last frame of lean did.</summary>
+    private void Learn(float spin)
+    {
+        if (lean != Key.None && frame > leanSince + 1 && bike is not null && !bike.OnGround)
+        {
+            float change = MathF.Abs(spin - lastSpin);
+            if (change > 0.5f && change < 100f) spinPerFrame = spinPerFrame * 0.7f + change * 0.3f;
+        }
+        lastSpin = spin;
+    }
+
+    private static float TimeToLand(Vector3 p, Vector3 v)
+    {
+        var origin = new Vector3(p.X, p.Y, p.Z);
+        float height = Physics.Raycast(origin, -Vector3.UnitY, out var hit, 60f, SurfaceMask) ? hit.distance - 0.8f : 30f;
+        height = MathF.Max(height, 0f);
+        const float g = 9.81f;
+        return (v.Y + MathF.Sqrt(v.Y * v.Y + 2f * g * height)) / g;
     }
 
     /// <summary>Slope in degrees of the ridable surface below a point (the first "Ground" or "Obj" from above).</summary>

@@ -46,7 +46,7 @@ if (found is null)
 }
 var lines = ProofScript.Record(level, found.Value.plan, out var ride);
 int recorded = lines.Count;
-lines = ProofScript.Shorten(level, lines, budget: 80, ref ride);
+lines = ProofScript.Shorten(level, lines, budget: 150, ref ride);
 string script = ProofScript.Compose(level, found.Value.plan, lines, ride);
 var check = ProofScript.Replay(level, script);
 if (!check.Finished || check.Frames != ride.Frames)

@@ -21,7 +21,7 @@ public sealed class RiderPlan
         StartX = other.StartX;
         SpeedLimit = (float[])other.SpeedLimit.Clone();
         LandingBias = (float[])other.LandingBias.Clone();
-        Lookahead = other.Lookahead;
+        Tolerance = other.Tolerance;
     }
 
     public float StartX { get; }
@@ -29,16 +29,16 @@ public sealed class RiderPlan
     public float[] SpeedLimit { get; }
     /// <summary>Degrees added to the ground's slope as the pitch aimed for in the air.</summary>
     public float[] LandingBias { get; }
-    /// <summary>Seconds ahead the rider predicts its pitch in the air.</summary>
-    public float Lookahead { get; init; } = 0.3f;
+    /// <summary>Degrees of landing pitch error the rider lets go in the air.</summary>
+    public float Tolerance { get; init; } = 13f;
 
     public int Sections => SpeedLimit.Length;
 
     public int SectionAt(float x) => Math.Clamp((int)MathF.Floor((x - StartX) / SectionLength), 0, Sections - 1);
 
-    public RiderPlan With(int section, float? speedLimit = null, float? landingBias = null, float? lookahead = null)
+    public RiderPlan With(int section, float? speedLimit = null, float? landingBias = null, float? tolerance = null)
     {
-        var p = new RiderPlan(this) { Lookahead = lookahead ?? Lookahead };
+        var p = new RiderPlan(this) { Tolerance = tolerance ?? Tolerance };
         if (speedLimit is float v) p.SpeedLimit[section] = v;
         if (landingBias is float b) p.LandingBias[section] = b;
         return p;
@@ -46,7 +46,7 @@ public sealed class RiderPlan
 
     public override string ToString()
     {
-        var parts = new List<string> { $"lookahead {Lookahead:0.##}" };
+        var parts = new List<string> { $"tolerance {Tolerance:0}" };
         for (int i = 0; i < Sections; i++)
         {
             if (SpeedLimit[i] < NoLimit) parts.Add($"s{i}:v<{SpeedLimit[i]:0}");
