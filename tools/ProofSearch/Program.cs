@@ -11,6 +11,7 @@ string data = FindData();
 string? outDir = null;
 int jobs = Math.Max(1, Environment.ProcessorCount / 2);
 int maxRides = 400;
+string? game = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -19,13 +20,15 @@ for (int i = 0; i < args.Length; i++)
         case "--out": outDir = args[++i]; break;
         case "--jobs": jobs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--rides": maxRides = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--game": game = args[++i]; break;
         default: levels.Add(args[i]); break;
     }
 }
 outDir ??= Path.Combine(data, "replays");
+game ??= Path.Combine(data, "..", "src", "Skyvault", "bin", "Release", "net10.0", "Skyvault.dll");
 if (levels.Count == 0)
 {
-    Console.Error.WriteLine("usage: ProofSearch [--data DIR] [--out DIR] [--jobs N] [--rides N] LEVEL... (an index 0-28, 'all', or a level file)");
+    Console.Error.WriteLine("usage: ProofSearch [--data DIR] [--out DIR] [--jobs N] [--rides N] [--game SKYVAULT.DLL] LEVEL... (an index 0-28, 'all', or a level file)");
     return 2;
 }
 if (levels.Count == 1 && levels[0] == "all") levels = Enumerable.Range(0, 29).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToList();
@@ -56,6 +59,12 @@ if (!check.Finished || check.Frames != ride.Frames)
 }
 string file = Path.Combine(outDir, level.ProofFileName);
 File.WriteAllText(file, script);
+if (GameCheck.Run(game, level, file) is string fault)
+{
+    File.Delete(file);
+    Console.WriteLine($"[{level.Name}] does not replay in the game: {fault}");
+    return 1;
+}
 Console.WriteLine($"[{level.Name}] PROOF {file}: finish at {ride.Seconds:0.00} s, {lines.Count + 1} lines (from {recorded}), {search.Rides} rides, {clock.Elapsed.TotalSeconds:0} s");
 return 0;
 
@@ -68,7 +77,7 @@ int RunChildren(List<string> names, int parallel)
     {
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(dll);
-        foreach (var a in new[] { "--data", data, "--out", outDir!, "--rides", maxRides.ToString(CultureInfo.InvariantCulture), name }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "--data", data, "--out", outDir!, "--game", game, "--rides", maxRides.ToString(CultureInfo.InvariantCulture), name }) start.ArgumentList.Add(a);
         using var child = Process.Start(start)!;
         string? line;
         while ((line = child.StandardOutput.ReadLine()) is not null)
