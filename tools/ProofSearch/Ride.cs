@@ -53,6 +53,7 @@ public static class Ride
         float maxX = float.MinValue;
         int lastProgress = 0;
         var ends = LevelEnds.Of(rt.Scenes.ActiveScene);
+        int finished = -1;
         Motorcycle_Controller? bike = null;
         while (rt.Time.FrameCount < maxFrames && !rt.QuitRequested)
         {
@@ -62,7 +63,14 @@ public static class Ride
             if (bike?.body is not { } body || !body) continue;
             var p = body.transform.Position;
             if (p.X > maxX + 1f) { maxX = p.X; lastProgress = f; }
-            if (ends.Finished(p)) return new RideResult(true, false, f, maxX, "finished");
+            if (finished < 0 && ends.Finished(p)) finished = f;
+            if (finished >= 0)
+            {
+                // The ride must also end well: no crash while the bike rolls out past the line.
+                if (Motorcycle_Controller.crash || p.Y < ends.FallY) return new RideResult(false, true, finished, maxX, "crash after the finish");
+                if (f >= finished + ProofScript.FramesAfterFinish) return new RideResult(true, false, finished, maxX, "finished");
+                continue;
+            }
             if (Motorcycle_Controller.crash) return new RideResult(false, true, f, maxX, "crash");
             if (!float.IsFinite(p.Y) || p.Y < ends.FallY) return new RideResult(false, true, f, maxX, "fell");
             float pitch = MathF.Abs(PlannedRider.SignedDegrees(body.transform.EulerAngles.Z));
