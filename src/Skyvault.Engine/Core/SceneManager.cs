@@ -122,6 +122,8 @@ public sealed class SceneManager
     private void Switch(Entry e)
     {
         Unload(ActiveScene);
+        runtime.Render.SceneUnloaded();
+        runtime.Display.ReleaseSceneResources();
         var scene = new Scene(e.Name, e.BuildIndex);
         ActiveScene = scene;
         building = scene;

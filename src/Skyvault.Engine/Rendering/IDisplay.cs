@@ -15,6 +15,10 @@ public interface IDisplay : IDisposable
     void Render(Runtime runtime);
     /// <summary>Writes the last drawn frame as a PNG; false when there is none.</summary>
     bool SaveScreenshot(string path);
+    /// <summary>Draw calls the last frame made.</summary>
+    int DrawCalls { get; }
+    /// <summary>The scene was left: free what was copied to the graphics card for it.</summary>
+    void ReleaseSceneResources();
 }
 
 /// <summary>No window: draws nothing, reads no device, advances a fixed frame time.</summary>
@@ -31,5 +35,7 @@ public sealed class HeadlessDisplay : IDisplay
     public void PollInput(InputState input) { }
     public void Render(Runtime runtime) { }
     public bool SaveScreenshot(string path) => false;
+    public int DrawCalls => 0;
+    public void ReleaseSceneResources() { }
     public void Dispose() { }
 }

@@ -11,6 +11,7 @@ public sealed class RenderWorld
     internal readonly List<Light> Lights = new();
     internal readonly List<ParticleSystem> Particles = new();
     internal readonly List<WorldText> Texts = new();
+    internal readonly StaticBatches Statics = new();
 
     public RenderSettings Settings { get; } = new();
 
@@ -20,6 +21,9 @@ public sealed class RenderWorld
     {
         if (!list.Contains(item)) list.Add(item);
     }
+
+    /// <summary>The scene was left: its merged meshes go with it.</summary>
+    internal void SceneUnloaded() => Statics.Clear();
 
     /// <summary>The first enabled light, or null: the scene is then lit by its ambient colours only.</summary>
     internal Light? MainLight => Lights.Count > 0 ? Lights[0] : null;

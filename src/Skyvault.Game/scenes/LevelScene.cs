@@ -27,6 +27,7 @@ public static class LevelScene
         LevelScenery.Build();
 
         var track = TrackBuilder.Load(TrackName, TrackFile);
+        MeshRenderer.MarkStatic(track);
         var start = track.transform.Find(TrackBuilder.StartName)?.Position ?? Vector3.Zero;
         var controller = BikeBuilder.Build(start);
         controller.forMobile = GameStartup.Current.TouchControls;

@@ -23,13 +23,15 @@ public static class LevelScenery
         sun.transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(new Vector3(0.35f, -0.7f, 0.62f)), Vector3.UnitY);
         sun.AddComponent<Light>().Color = new Color(1f, 0.96f, 0.88f);
 
-        Primitive.Create(PrimitiveType.Cube, "Valley floor", new Vector3(240f, -ValleyDepth, 60f), new Vector3(900f, 1f, 400f), Color.FromHex("#5E7B4A"));
+        var floor = Primitive.Create(PrimitiveType.Cube, "Valley floor", new Vector3(240f, -ValleyDepth, 60f), new Vector3(900f, 1f, 400f), Color.FromHex("#5E7B4A"));
+        floor.GetComponent<MeshRenderer>()!.IsStatic = true;
         // Hills on the far side give the height something to read against.
         for (int i = 0; i < 9; i++)
         {
             float x = -40f + i * 70f;
             float h = 18f + (i * 37 % 5) * 6f;
-            Primitive.Create(PrimitiveType.Sphere, $"Hill {i + 1}", new Vector3(x, -ValleyDepth, 150f + (i % 3) * 25f), new Vector3(90f, h * 2f, 60f), Color.FromHex(i % 2 == 0 ? "#6F8A5A" : "#647F55"));
+            var hill = Primitive.Create(PrimitiveType.Sphere, $"Hill {i + 1}", new Vector3(x, -ValleyDepth, 150f + (i % 3) * 25f), new Vector3(90f, h * 2f, 60f), Color.FromHex(i % 2 == 0 ? "#6F8A5A" : "#647F55"));
+            hill.GetComponent<MeshRenderer>()!.IsStatic = true;
         }
     }
 }
