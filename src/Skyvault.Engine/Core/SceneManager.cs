@@ -122,6 +122,7 @@ public sealed class SceneManager
     private void Switch(Entry e)
     {
         Unload(ActiveScene);
+        runtime.Render.ResetSettings(); // no scene inherits the last one's sky, ambient light or fog
         var scene = new Scene(e.Name, e.BuildIndex);
         ActiveScene = scene;
         building = scene;

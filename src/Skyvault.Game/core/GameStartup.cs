@@ -11,6 +11,7 @@ public static class GameStartup
 
     public static void Configure(Runtime runtime, Settings settings)
     {
+        GameState.ResetForRun();
         Current = settings;
         SceneCatalog.Register(runtime.Scenes);
     }
