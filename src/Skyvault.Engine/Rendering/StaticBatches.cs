@@ -43,6 +43,18 @@ internal sealed class StaticBatches
         r.Unbatchable = true;
     }
 
+    /// <summary>Something now moves the object silently (a body): its static renderers, and those below it, are drawn on their own.</summary>
+    public void Unmerge(Transform root)
+    {
+        var renderer = root.gameObject.GetComponent<MeshRenderer>();
+        if (renderer is { IsStatic: true, Batch.Anchor: null } || renderer is { IsStatic: true, Batch: null })
+        {
+            Leave(renderer);
+            renderer.Unbatchable = true;
+        }
+        foreach (var child in root.Children) Unmerge(child);
+    }
+
     /// <summary>Brings the batches up to date with their members; allocates only when something changed.</summary>
     public void Refresh()
     {
