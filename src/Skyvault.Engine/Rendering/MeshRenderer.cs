@@ -48,14 +48,7 @@ public sealed class MeshRenderer : Component
     public bool IsStatic
     {
         get => isStatic;
-        set
-        {
-            if (isStatic == value) return;
-            isStatic = value;
-            var statics = RenderWorld.Current.Statics;
-            statics.Leave(this);
-            if (IsActiveAndEnabled) statics.Join(this);
-        }
+        set => SetMergeFlag(ref isStatic, value);
     }
 
     /// <summary>
@@ -66,14 +59,16 @@ public sealed class MeshRenderer : Component
     public bool MergeWithParent
     {
         get => mergeWithParent;
-        set
-        {
-            if (mergeWithParent == value) return;
-            mergeWithParent = value;
-            var statics = RenderWorld.Current.Statics;
-            statics.Leave(this);
-            if (IsActiveAndEnabled) statics.Join(this);
-        }
+        set => SetMergeFlag(ref mergeWithParent, value);
+    }
+
+    private void SetMergeFlag(ref bool flag, bool value)
+    {
+        if (flag == value) return;
+        flag = value;
+        var statics = RenderWorld.Current.Statics;
+        statics.Leave(this);
+        if (IsActiveAndEnabled) statics.Join(this);
     }
 
     /// <summary>Whether the display may merge this renderer with others.</summary>
