@@ -249,6 +249,21 @@ public sealed partial class MainScene_Bike591 : Component
 
     public void ClosePromotionPanel() => Show(prmotionPanelCross, nameof(prmotionPanelCross));
 
+    /// <summary>The panel in front, for run reports: exit, loading, levelSelection, garage, play, privacy or main.</summary>
+    public string VisiblePanel
+    {
+        get
+        {
+            if (ExitPanel is { activeInHierarchy: true }) return "exit";
+            if (loading is { activeInHierarchy: true }) return "loading";
+            if (LevelSelection is { activeInHierarchy: true }) return "levelSelection";
+            if (SelectionPanel is { activeInHierarchy: true }) return "garage";
+            if (PlayPanel is { activeInHierarchy: true }) return "play";
+            if (PrivacySubPanel is { activeInHierarchy: true }) return "privacy";
+            return MainMenuPanel is { activeInHierarchy: true } ? "main" : "none";
+        }
+    }
+
     /// <summary>Steps a stored index by one, wrapping round a list of <paramref name="count"/>.</summary>
     private static void Step(string key, int by, int count)
     {

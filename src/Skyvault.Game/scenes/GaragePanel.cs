@@ -47,8 +47,12 @@ public static class GaragePanel
         MenuWidgets.Button(t, "Back", "Back", Anchors.TopRight, new Vector2(-40, 40), new Vector2(180, 56), menu.MainMenu, fontSize: 24f);
 
         // The arrow hidden on the first bike steps back; the one hidden on the last steps on.
-        showroom.left = Arrow(t, "left", "<", new Vector2(520, 20), showroom.Right);
-        showroom.right = Arrow(t, "right", ">", new Vector2(-40, 20), showroom.Left, Anchors.Right);
+        // At either end of the row the pressed arrow hides, so the keyboard's focus moves over to the other one.
+        Button back = null!, forward = null!;
+        back = Arrow(t, "left", "<", new Vector2(520, 20), () => { showroom.Right(); if (showroom.currentBike == 0) forward.Focus(); });
+        forward = Arrow(t, "right", ">", new Vector2(-40, 20), () => { showroom.Left(); if (showroom.currentBike == BikeCatalog.Count - 1) back.Focus(); }, Anchors.Right);
+        showroom.left = back.gameObject;
+        showroom.right = forward.gameObject;
 
         var buy = MenuWidgets.Button(t, "buyCarButton", "", Anchors.BottomRight, new Vector2(-40, -110), new Vector2(340, 72), showroom.BuyCar, main: true, fontSize: 30f);
         var price = buy.GetComponentInChildren<Label>()!;
@@ -64,15 +68,12 @@ public static class GaragePanel
 
         SkinPicker(t, rider.GetComponent<TextureSelection>()!);
         showroom.shortageCoins = Shortage(t);
+        Widgets.FocusScope(panel.GetComponent<UIRect>()!, forward);
         panel.SetActive(false);
     }
 
-    private static GameObject Arrow(Transform panel, string name, string glyph, Vector2 position, Action onClick, Vector2? anchor = null)
-    {
-        var a = anchor ?? Anchors.Left;
-        var arrow = MenuWidgets.Button(panel, name, glyph, a, position, new Vector2(72, 96), onClick, fontSize: 48f);
-        return arrow.gameObject;
-    }
+    private static Button Arrow(Transform panel, string name, string glyph, Vector2 position, Action onClick, Vector2? anchor = null) =>
+        MenuWidgets.Button(panel, name, glyph, anchor ?? Anchors.Left, position, new Vector2(72, 96), onClick, fontSize: 48f);
 
     /// <summary>One bike's card: name, line, the three stats as bars, its place in the row and its price.</summary>
     private static GameObject StatsCard(Transform panel, int index, BikeModel bike)
@@ -106,7 +107,8 @@ public static class GaragePanel
         var dim = MenuWidgets.Dim(panel, "shortageCoins");
         var card = Widgets.PanelWithLabel(dim.transform, "Card", "NOT ENOUGH COINS", Anchors.Center, new Vector2(0, -30), new Vector2(580, 280), 36f);
         Widgets.Label(card.transform, "Text", MenuTexts.Shortage, Anchors.Top, new Vector2(0, 80), new Vector2(500, 90), 24f);
-        MenuWidgets.Button(card.transform, "OK", "OK", Anchors.Bottom, new Vector2(0, -24), new Vector2(200, 56), () => dim.SetActive(false), main: true);
+        var ok = MenuWidgets.Button(card.transform, "OK", "OK", Anchors.Bottom, new Vector2(0, -24), new Vector2(200, 56), () => dim.SetActive(false), main: true);
+        Widgets.FocusScope(card, ok);
         dim.SetActive(false);
         return dim;
     }

@@ -38,7 +38,11 @@ public static class LevelSelectPanel
             select.LevelsMissionWise.Add(last);
             int mission = m;
             var pos = new Vector2((m % 3 - 1) * (MissionSize.X + 24), m / 3 * (MissionSize.Y + 24));
-            var card = MenuWidgets.Button(missions.transform, $"Mission {m + 1}", "", Anchors.Top, pos, MissionSize, () => select.SelectMission(mission), fontSize: 30f);
+            var card = MenuWidgets.Button(missions.transform, $"Mission {m + 1}", "", Anchors.Top, pos, MissionSize, () =>
+            {
+                select.SelectMission(mission);
+                select.Levels[first].GetComponent<Button>()!.Focus();
+            }, fontSize: 30f);
             var caption = card.GetComponentInChildren<Label>()!;
             caption.Text = $"MISSION {m + 1}";
             caption.Rect.Stretch(10, 30, 10, 80);
@@ -50,6 +54,7 @@ public static class LevelSelectPanel
 
         select.BackMain = MenuWidgets.Button(t, "BackMain", "Garage", Anchors.TopLeft, new Vector2(40, 44), new Vector2(200, 56), menu.OnBackToMain, fontSize: 24f).gameObject;
         select.BackMissions = MenuWidgets.Button(t, "BackMissions", "Missions", Anchors.TopLeft, new Vector2(40, 44), new Vector2(200, 56), select.OnBackToMissions, fontSize: 24f).gameObject;
+        Widgets.FocusScope(panel.GetComponent<UIRect>()!, select.Missions[0].GetComponent<Button>());
         panel.SetActive(false);
     }
 

@@ -19,7 +19,9 @@ public static class MenuPanels
         MenuWidgets.Title(t, "Game name", MenuTexts.GameName, Anchors.TopLeft, new Vector2(ColumnLeft, 56), new Vector2(560, 84), 72f);
         Widgets.Label(t, "Tagline", MenuTexts.Tagline, Anchors.TopLeft, new Vector2(ColumnLeft + 4, 140), new Vector2(560, 34), 24f, TextAlign.Left, UITheme.TextDim);
 
-        menu.Playbtn = ColumnEntry(t, 0, "Playbtn", "PLAY", menu.OnPlayButtonClicked, main: true).gameObject;
+        var play = ColumnEntry(t, 0, "Playbtn", "PLAY", menu.OnPlayButtonClicked, main: true);
+        menu.Playbtn = play.gameObject;
+        Widgets.FocusScope(panel.GetComponent<UIRect>()!, play);
         var rate = ColumnEntry(t, 1, "RateBtn", "Rate us", menu.OnRateButtonClicked);
         menu.RateBtn = menu.rateButton = rate.gameObject;
         menu.Morebtn = ColumnEntry(t, 2, "Morebtn", "More games", menu.OnMoreButtonClicked).gameObject;
@@ -71,7 +73,8 @@ public static class MenuPanels
         keys = MenuWidgets.Button(t, "Controls buttons", "On a key", Anchors.Top, new Vector2(-130, 132), new Vector2(240, 56), () => { menu.ControlsOnButtons(); Mark(); }, fontSize: 24f);
         auto = MenuWidgets.Button(t, "Controls auto", "Automatic", Anchors.Top, new Vector2(130, 132), new Vector2(240, 56), () => { menu.ControlsOnAuto(); Mark(); }, fontSize: 24f);
         Mark();
-        MenuWidgets.Button(t, "Garage", "GARAGE", Anchors.Top, new Vector2(0, 222), new Vector2(400, 70), menu.OnOkay, main: true, fontSize: 32f);
+        var garage = MenuWidgets.Button(t, "Garage", "GARAGE", Anchors.Top, new Vector2(0, 222), new Vector2(400, 70), menu.OnOkay, main: true, fontSize: 32f);
+        Widgets.FocusScope(card, garage);
         MenuWidgets.Button(t, "Back", "Back", Anchors.Top, new Vector2(0, 318), new Vector2(240, 56), () => { menu.MainMenu(); menu.OnMainFromStore(); }, fontSize: 24f);
         card.gameObject.SetActive(false);
     }
@@ -82,7 +85,8 @@ public static class MenuPanels
         menu.PrivacySubPanel = card.gameObject;
         var scroll = Widgets.ScrollView(card.transform, "Privacy text", Anchors.Top, new Vector2(0, 80), new Vector2(700, 320), 420f);
         var text = Widgets.Label(scroll.Content!.transform, "Text", MenuTexts.Privacy, Anchors.TopLeft, new Vector2(16, 12), new Vector2(668, 400), 22f, TextAlign.TopLeft);
-        MenuWidgets.Button(card.transform, "Close", "Close", Anchors.Bottom, new Vector2(0, -24), new Vector2(240, 56), menu.OnClickCross, main: true, fontSize: 24f);
+        var close = MenuWidgets.Button(card.transform, "Close", "Close", Anchors.Bottom, new Vector2(0, -24), new Vector2(240, 56), menu.OnClickCross, main: true, fontSize: 24f);
+        Widgets.FocusScope(card, close);
         card.gameObject.SetActive(false);
     }
 
@@ -98,6 +102,7 @@ public static class MenuPanels
             dim.SetActive(false);
         }, main: true, fontSize: 24f);
         menu.prmotionPanelCross = cross.gameObject;
+        Widgets.FocusScope(card, cross);
         cross.gameObject.SetActive(false);
         dim.SetActive(false);
     }
@@ -109,7 +114,8 @@ public static class MenuPanels
         var card = Widgets.PanelWithLabel(dim.transform, "Card", "LEAVE SKYVAULT?", Anchors.Center, new Vector2(0, -30), new Vector2(560, 260), 36f);
         Widgets.Label(card.transform, "Text", "Your garage and progress are kept.", Anchors.Top, new Vector2(0, 82), new Vector2(500, 40), 24f, TextAlign.Center, UITheme.TextDim);
         MenuWidgets.Button(card.transform, "Yes", "Leave", Anchors.Bottom, new Vector2(-130, -28), new Vector2(220, 60), menu.OnClickYes, fontSize: 26f);
-        MenuWidgets.Button(card.transform, "No", "Stay", Anchors.Bottom, new Vector2(130, -28), new Vector2(220, 60), menu.OnClickNo, main: true, fontSize: 26f);
+        var stay = MenuWidgets.Button(card.transform, "No", "Stay", Anchors.Bottom, new Vector2(130, -28), new Vector2(220, 60), menu.OnClickNo, main: true, fontSize: 26f);
+        Widgets.FocusScope(card, stay);
         dim.SetActive(false);
     }
 }

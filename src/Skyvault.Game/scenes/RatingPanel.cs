@@ -40,7 +40,8 @@ public static class RatingPanel
         rate.acceptButton = MenuWidgets.Button(card.transform, "acceptButton", "RATE SKYVAULT", Anchors.Top, new Vector2(0, 212), new Vector2(360, 64), () => { rate.AcceptRating(); rate.CloseWindow(true); }, main: true, fontSize: 28f);
         rate.ThanksButton = MenuWidgets.Button(card.transform, "ThanksButton", "THANK YOU", Anchors.Top, new Vector2(0, 212), new Vector2(360, 64), rate.ShowFeedBack, main: true, fontSize: 28f).gameObject;
         rate.ThanksButton.SetActive(false);
-        MenuWidgets.Button(card.transform, "Later", "Later", Anchors.Bottom, new Vector2(-200, -22), new Vector2(180, 52), rate.RateLater, fontSize: 22f);
+        var later = MenuWidgets.Button(card.transform, "Later", "Later", Anchors.Bottom, new Vector2(-200, -22), new Vector2(180, 52), rate.RateLater, fontSize: 22f);
+        Widgets.FocusScope(card, later);
         MenuWidgets.Button(card.transform, "Store page", "Store page", Anchors.Bottom, new Vector2(0, -22), new Vector2(180, 52), rate.ShowRateMarket, fontSize: 22f);
         MenuWidgets.Button(card.transform, "Never", "Never", Anchors.Bottom, new Vector2(200, -22), new Vector2(180, 52), () => rate.CloseWindow(true), fontSize: 22f);
 
@@ -56,7 +57,10 @@ public static class RatingPanel
         Widgets.Label(card.transform, "Text", text, Anchors.Top, new Vector2(0, 82), new Vector2(520, 100), 24f);
         float step = 230f, left = -(buttons.Length - 1) * step / 2f;
         for (int i = 0; i < buttons.Length; i++)
-            MenuWidgets.Button(card.transform, buttons[i].caption, buttons[i].caption, Anchors.Bottom, new Vector2(left + i * step, -24), new Vector2(210, 56), buttons[i].onClick, main: i == 0, fontSize: 24f);
+        {
+            var button = MenuWidgets.Button(card.transform, buttons[i].caption, buttons[i].caption, Anchors.Bottom, new Vector2(left + i * step, -24), new Vector2(210, 56), buttons[i].onClick, main: i == 0, fontSize: 24f);
+            if (i == 0) Widgets.FocusScope(card, button);
+        }
         dim.SetActive(false);
         return dim;
     }
