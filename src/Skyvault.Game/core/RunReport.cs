@@ -27,6 +27,8 @@ public static class RunReport
             ["flipforwardscore"] = Motorcycle_Controller.flipforwardscore,
             ["BackScore"] = rt.Prefs.GetInt(PrefKeys.BackScore, 0),
             ["ForwardScore"] = rt.Prefs.GetInt(PrefKeys.ForwardScore, 0),
+            ["Score"] = rt.Prefs.GetInt(PrefKeys.Score, 0),
+            ["UL"] = rt.Prefs.GetInt(PrefKeys.UL, 0),
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
     }
