@@ -12,10 +12,12 @@ public sealed class CommandLine
           --frame-time S       frame time in seconds when headless (default 1/60)
           --scene N|NAME       start at this scene (build index or name) instead of 0
           --level N            the level the level scene plays (0-28)
+          --level-file PATH    the level scene plays this level file instead
           --frames N           quit after N frames
           --input FILE|-       scripted input, one "FRAME COMMAND [ARGS]" a line ('-' reads standard input)
           --user-dir DIR       keep all user data (store, caches, logs) in DIR
           --report             print one "REPORT {json}" line on exit
+          --record FILE        on exit, write the ride's input as an --input script that replays it
           --screenshot PATH    on exit, save the last drawn frame as a PNG (the folder must exist)
           --touch              ride with the on-screen touch areas instead of keys
           --fps-cap N          frame cap of the window (0 lifts it; default 60)
@@ -26,10 +28,12 @@ public sealed class CommandLine
     public float FrameTime { get; private set; } = 1f / 60f;
     public string Scene { get; private set; } = "0";
     public int? Level { get; private set; }
+    public string? LevelFile { get; private set; }
     public int? Frames { get; private set; }
     public string? InputFile { get; private set; }
     public string? UserDir { get; private set; }
     public bool Report { get; private set; }
+    public string? RecordFile { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Touch { get; private set; }
     public int FpsCap { get; private set; } = 60;
@@ -50,10 +54,12 @@ public sealed class CommandLine
                 case "--frame-time": o.FrameTime = PositiveFloat(a, Next()); break;
                 case "--scene": o.Scene = NonEmpty(a, Next()); break;
                 case "--level": o.Level = NonNegative(a, Next()); break;
+                case "--level-file": o.LevelFile = Next(); break;
                 case "--frames": o.Frames = NonNegative(a, Next()); break;
                 case "--input": o.InputFile = NonEmpty(a, Next()); break;
                 case "--user-dir": o.UserDir = NonEmpty(a, Next()); break;
                 case "--report": o.Report = true; break;
+                case "--record": o.RecordFile = NonEmpty(a, Next()); break;
                 case "--screenshot": o.Screenshot = NonEmpty(a, Next()); break;
                 case "--touch": o.Touch = true; break;
                 case "--fps-cap": o.FpsCap = NonNegative(a, Next()); break;

@@ -18,8 +18,9 @@ if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable
     return 1;
 }
 
+var recorder = options.RecordFile is null ? null : new InputRecorder();
 InputScript? script;
-try { script = ScriptLoader.Load(options.InputFile); }
+try { script = ScriptLoader.Load(options.InputFile, recorder); }
 catch (Exception e) when (e is InputScript.ParseError or ScriptLoader.Error)
 {
     Console.Error.WriteLine($"Skyvault: {LogText.Show(e.Message, 1000)}");
@@ -33,7 +34,7 @@ IDisplay display = options.Headless
 
 using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, Sound = !options.Headless });
 SoundBank.Prepare();
-GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch));
+GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch, options.LevelFile));
 if (options.Level is int level) GlobalScripts.CurrLevelIndex = level;
 if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))
 {
@@ -41,6 +42,7 @@ if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))
     return 2;
 }
 string? screenshot = ScreenshotTarget.Check(options.Screenshot);
+recorder?.Attach(runtime);
 runtime.Start(options.Scene);
 
 while (!runtime.QuitRequested && (options.Frames is not int max || runtime.Time.FrameCount < max))
@@ -51,5 +53,6 @@ if (screenshot is not null)
     if (display.SaveScreenshot(screenshot)) Log.Info($"Screenshot saved to '{LogText.Show(screenshot)}'");
     else Log.Warning($"No screenshot was saved to '{LogText.Show(screenshot)}' (no frame was drawn, or the file could not be written)");
 }
+recorder?.Save(options.RecordFile!, runtime.Time.FrameCount - 1, RecordingHeader.For(options));
 if (options.Report) Console.WriteLine(RunReport.Build(runtime));
 return 0;

@@ -14,11 +14,13 @@ public static class ScriptLoader
 
     public sealed class Error : Exception { public Error(string m) : base(m) { } }
 
-    public static InputScript? Load(string? file)
+    /// <summary>Reads and parses the script; <paramref name="recorder"/>, when recording, also notes the game's commands it runs.</summary>
+    public static InputScript? Load(string? file, InputRecorder? recorder = null)
     {
         if (file is null) return null;
         string text = file == "-" ? ReadCapped(Console.In, "standard input") : ReadFile(file);
-        return InputScript.Parse(text, GameStartup.ScriptCommands());
+        var commands = GameStartup.ScriptCommands();
+        return InputScript.Parse(text, recorder is null ? commands : recorder.Wrap(commands));
     }
 
     private static string ReadFile(string file)

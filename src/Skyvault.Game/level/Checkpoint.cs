@@ -8,6 +8,8 @@ namespace Skyvault.Game;
 /// </summary>
 public sealed class Checkpoint : Component
 {
+    /// <summary>The marker that shows the checkpoint was reached.</summary>
+    public MeshRenderer? objectToChangeColor;
     /// <summary>The last checkpoint activated in this ride.</summary>
     public static Transform? lastPoint;
     /// <summary>Set while a restart from a checkpoint is being prepared; the rider's posture holds still meanwhile.</summary>
