@@ -6,7 +6,8 @@ CommandLine options;
 try { options = CommandLine.Parse(args); }
 catch (CommandLine.Error e)
 {
-    Console.Error.WriteLine($"Skyvault: {LogText.Show(e.Message, 1000)} (--help lists the options)");
+    // One line either way; a wrong option name points at the list, a wrong value needs no more.
+    Console.Error.WriteLine($"Skyvault: {LogText.Show(e.Message, 1000)}{(e.WithUsage ? " (--help lists the options)" : "")}");
     return 2;
 }
 if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
