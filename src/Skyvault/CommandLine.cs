@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyvault.Game;
 
 namespace Skyvault;
 
@@ -38,7 +39,12 @@ public sealed class CommandLine
     public int FpsCap { get; private set; } = 60;
     public bool Help { get; private set; }
 
-    public sealed class Error : Exception { public Error(string m) : base(m) { } }
+    /// <summary>A bad command line; <see cref="WithUsage"/> is false when the message alone says what is wanted.</summary>
+    public sealed class Error : Exception
+    {
+        public Error(string m, bool withUsage = true) : base(m) { WithUsage = withUsage; }
+        public bool WithUsage { get; }
+    }
 
     public static CommandLine Parse(string[] args)
     {
@@ -52,7 +58,7 @@ public sealed class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--frame-time": o.FrameTime = PositiveFloat(a, Next()); break;
                 case "--scene": o.Scene = Next(); break;
-                case "--level": o.Level = NonNegative(a, Next()); break;
+                case "--level": o.Level = LevelIndex(a, Next()); break;
                 case "--level-file": o.LevelFile = Next(); break;
                 case "--frames": o.Frames = NonNegative(a, Next()); break;
                 case "--input": o.InputFile = Next(); break;
@@ -71,6 +77,10 @@ public sealed class CommandLine
 
     private static int NonNegative(string option, string v) =>
         int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : throw new Error($"{option} takes a whole number >= 0, got '{v}'");
+
+    private static int LevelIndex(string option, string v) =>
+        int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= 0 && n <= SceneIndices.LastLevel
+            ? n : throw new Error($"{option} takes a level number from 0 to {SceneIndices.LastLevel}, got '{v}'", withUsage: false);
 
     private static float PositiveFloat(string option, string v) =>
         float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && f > 0 && float.IsFinite(f) ? f : throw new Error($"{option} takes a number > 0, got '{v}'");

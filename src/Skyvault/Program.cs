@@ -7,7 +7,7 @@ try { options = CommandLine.Parse(args); }
 catch (CommandLine.Error e)
 {
     Console.Error.WriteLine($"Skyvault: {e.Message}");
-    Console.Error.WriteLine(CommandLine.Usage);
+    if (e.WithUsage) Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
 if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }

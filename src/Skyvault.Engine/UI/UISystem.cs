@@ -185,10 +185,3 @@ public sealed class UISystem
                 (canvases[j - 1], canvases[j]) = (canvases[j], canvases[j - 1]);
     }
 }
-
-/// <summary>Pointer questions for game code.</summary>
-public static class EventSystem
-{
-    /// <summary>True when the mouse is over a widget that catches the pointer.</summary>
-    public static bool IsPointerOverWidget() => Runtime.Current.UI.IsPointerOverWidget();
-}
