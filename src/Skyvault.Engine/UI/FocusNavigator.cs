@@ -47,13 +47,14 @@ internal sealed class FocusNavigator
         if (widget is not null && ActiveScope is { } scope && CanFocus(widget, scope)) SetFocused(widget);
     }
 
-    public void Step(InputState input, float dt)
+    /// <summary>Keeps focus valid, then acts on this frame's keys unless an overlay (a full-screen advert) has them.</summary>
+    public void Step(InputState input, float dt, bool keysBlocked)
     {
         BackHandled = false;
         var scope = FrontScope();
         if (!ReferenceEquals(scope, ActiveScope)) Enter(scope);
         else if (Focused is { } f && (scope is null || !CanFocus(f, scope))) { SetFocused(null); TakeDefault(scope); }
-        if (scope is null) { held = Move.None; return; }
+        if (scope is null || keysBlocked) { held = Move.None; return; }
 
         if (input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(PadBack))
         {
