@@ -10,6 +10,7 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["showcase"] = ShowcaseBench.Run,
     ["ride"] = Plain(RideBench.Run),
     ["feel"] = Plain(FeelBench.Run),
+    ["load"] = Plain(LoadBench.Run),
 };
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
 {
