@@ -26,6 +26,7 @@ public static class GameState
         Checkpoint.moto = null;
         Checkpoint.bike = null;
         Checkpoint.scoreAtLastPoint = 0;
+        ObjPosReset.objReset = null;
         GlobalScripts.CurrLevelIndex = 0;
         GameManager_591.lvlOpen = false;
 
