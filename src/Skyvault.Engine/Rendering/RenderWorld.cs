@@ -20,10 +20,11 @@ public sealed class RenderWorld
 
     internal static RenderWorld Current => Runtime.Current.Render;
 
-    internal static void Add<T>(List<T> list, T item) where T : class
-    {
-        if (!list.Contains(item)) list.Add(item);
-    }
+    /// <summary>
+    /// Registers a component that was just enabled. The lifecycle enables a component only once
+    /// between disables, so no look-up is needed: a Contains here made building a long track quadratic.
+    /// </summary>
+    internal static void Add<T>(List<T> list, T item) where T : class => list.Add(item);
 
     /// <summary>The scene was left: its merged meshes go with it.</summary>
     internal void SceneUnloaded() => Statics.Clear();

@@ -84,7 +84,7 @@ public sealed class UISystem
         if (input.ScrollWheel != 0f && Hovered is not null && FindUp<ScrollView>(Hovered.transform) is { } wheelTarget) wheelTarget.Wheel(input.ScrollWheel);
 
         float dt = runtime.Time.UnscaledDeltaTime;
-        Focus.Step(input, dt);
+        Focus.Step(input, dt, keysBlocked: runtime.Overlays.BlocksKeys);
         for (int i = 0; i < selectables.Count; i++)
         {
             var s = selectables[i];

@@ -26,7 +26,15 @@ public static class GameState
         Checkpoint.moto = null;
         Checkpoint.bike = null;
         Checkpoint.scoreAtLastPoint = 0;
+        ObjPosReset.objReset = null;
         GlobalScripts.CurrLevelIndex = 0;
+        GameManager_591.lvlOpen = false;
+
+        // menus/
+        MainScene_Bike591.instance = null;
+        MainScene_Bike591.soundOn = false;
+        MainScene_Bike591.soundOff = false;
+        BikeRotate.instance = null;
 
         // ads/ (the advert service itself and the scene singletons are made anew per runtime)
         BackToMainMenuAd.isBack = false;

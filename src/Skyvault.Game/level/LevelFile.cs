@@ -109,12 +109,11 @@ public static class LevelFile
     private static string? Start(string[] f, LevelData level)
     {
         if (level.HasStart) return "the start is given twice; the first stands";
-        if (f.Length is < 2 or > 3) return "expected 'start X Y [ANGLE]'";
+        if (f.Length != 2) return "expected 'start X Y'";
         var n = new LevelNumbers(f);
-        float x = n.Coordinate(0), y = n.Coordinate(1), a = f.Length > 2 ? n.Angle(2) : 0f;
+        float x = n.Coordinate(0), y = n.Coordinate(1);
         if (n.Problem is not null) return n.Problem;
         level.Start = new Vector2(x, y);
-        level.StartAngle = a;
         level.HasStart = true;
         return null;
     }
@@ -148,7 +147,7 @@ public static class LevelFile
         if (!level.Pieces.Exists(p => p.kind == LevelPieceKind.Finish)) missing.Add("a finish line ('finish X Y PROP')");
         if (!level.Pieces.Exists(p => p.kind == LevelPieceKind.Kill)) missing.Add("a kill volume ('kill X Y WIDTH HEIGHT')");
         if (missing.Count == 0) return new LevelLoad(level, null);
-        return Refuse(level.Source, "it has no " + string.Join(", no ", missing));
+        return Refuse(level.Source, "it lacks " + string.Join(", ", missing));
     }
 
     private static LevelLoad Refuse(string fileName, string why)
