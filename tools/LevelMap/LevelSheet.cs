@@ -25,15 +25,21 @@ public static class LevelSheet
         return MapPainter.Paint(level, title, path, width, maxHeight);
     }
 
-    /// <summary>Every numbered level in a grid of two columns, in index order; a missing or refused one shows as an empty cell.</summary>
+    /// <summary>
+    /// Every numbered level in a grid of two columns, in index order, then the test track; a missing
+    /// or refused level shows as an empty cell.
+    /// </summary>
     public static Picture Sheet(bool proofs)
     {
-        int rows = (LevelLibrary.Count + Columns - 1) / Columns;
+        int cells = LevelLibrary.Count + 1, rows = (cells + Columns - 1) / Columns;
         var sheet = new Picture(Columns * CellWidth + (Columns + 1) * Gap, rows * CellHeight + (rows + 1) * Gap, Color.FromHex("#15171C"));
-        for (int i = 0; i < LevelLibrary.Count; i++)
+        var testTrack = GameData.PathOf(LevelLibrary.TestTrack);
+        for (int i = 0; i < cells; i++)
         {
             int x = Gap + i % Columns * (CellWidth + Gap), y = Gap + i / Columns * (CellHeight + Gap);
-            var map = LevelLibrary.PathFor(i) is { } path ? Map((i, path, true), CellWidth, CellHeight, proofs) : null;
+            var map = i < LevelLibrary.Count
+                ? LevelLibrary.PathFor(i) is { } path ? Map((i, path, true), CellWidth, CellHeight, proofs) : null
+                : testTrack is not null && File.Exists(testTrack) ? Map((-1, testTrack, false), CellWidth, CellHeight, proofs) : null;
             if (map is null)
             {
                 sheet.Text(x + 12, y + 12, $"{i:00} (NO LEVEL FILE)", Color.FromHex("#888888"), 2);
