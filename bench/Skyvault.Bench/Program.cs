@@ -4,6 +4,7 @@ using Skyvault.Bench;
 var benches = new Dictionary<string, Func<string[], int>>(StringComparer.OrdinalIgnoreCase)
 {
     ["store"] = Plain(StoreBench.Run),
+    ["store-kill"] = StoreKillBench.Run,
     ["frame"] = Plain(FrameBench.Run),
     ["physics"] = Plain(PhysicsBench.Run),
     ["showcase"] = ShowcaseBench.Run,

@@ -18,7 +18,8 @@ namespace Skyvault.Engine;
 //    entry); without one nothing is focused until the first arrow or Tab. Selectable.Focus() picks the
 //    focused widget from code, also before its scope is at the front.
 //  * The focused widget is tinted as hovered and ringed by the canvas painter. A mouse press hides the
-//    ring (and focuses what it pressed); the next navigation key shows it again without moving.
+//    ring (and focuses what it pressed); the next arrow or Tab shows it again without moving, while
+//    Enter presses at once.
 //
 //  var menu = Widgets.FocusScope(panel, defaultFocus: playButton, onBack: () => Close());
 

@@ -131,8 +131,6 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     public bool SaveScreenshot(string path)
     {
         if (lastDrawn is null) return false;
-        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir is not null) Directory.CreateDirectory(dir);
         R.Raylib.BeginDrawing();
         DrawFrame(lastDrawn);
         bool ok = Capture(Path.GetFullPath(path));
