@@ -8,6 +8,7 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["frame"] = Plain(FrameBench.Run),
     ["physics"] = Plain(PhysicsBench.Run),
     ["showcase"] = ShowcaseBench.Run,
+    ["level"] = LevelBench.Run,
     ["ride"] = Plain(RideBench.Run),
     ["feel"] = Plain(FeelBench.Run),
     ["load"] = Plain(LoadBench.Run),
