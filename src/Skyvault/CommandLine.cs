@@ -15,6 +15,7 @@ public sealed class CommandLine
           --input FILE|-       scripted input, one "FRAME COMMAND [ARGS]" a line ('-' reads standard input)
           --user-dir DIR       keep all user data (store, caches, logs) in DIR
           --report             print one "REPORT {json}" line on exit
+          --record FILE        on exit, write the ride's input as an --input script that replays it
           --screenshot PATH    on exit, save the last drawn frame as a PNG
           --touch              ride with the on-screen touch areas instead of keys
           --fps-cap N          frame cap of the window (0 lifts it; default 60)
@@ -29,6 +30,7 @@ public sealed class CommandLine
     public string? InputFile { get; private set; }
     public string? UserDir { get; private set; }
     public bool Report { get; private set; }
+    public string? RecordFile { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Touch { get; private set; }
     public int FpsCap { get; private set; } = 60;
@@ -53,6 +55,7 @@ public sealed class CommandLine
                 case "--input": o.InputFile = Next(); break;
                 case "--user-dir": o.UserDir = Next(); break;
                 case "--report": o.Report = true; break;
+                case "--record": o.RecordFile = Next(); break;
                 case "--screenshot": o.Screenshot = Next(); break;
                 case "--touch": o.Touch = true; break;
                 case "--fps-cap": o.FpsCap = NonNegative(a, Next()); break;

@@ -19,8 +19,9 @@ if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable
     return 1;
 }
 
+var recorder = options.RecordFile is null ? null : new InputRecorder();
 InputScript? script;
-try { script = ScriptLoader.Load(options.InputFile); }
+try { script = ScriptLoader.Load(options.InputFile, recorder); }
 catch (InputScript.ParseError e) { Console.Error.WriteLine($"Skyvault: {e.Message}"); return 2; }
 catch (IOException e) { Console.Error.WriteLine($"Skyvault: input script could not be read: {e.Message}"); return 2; }
 
@@ -38,6 +39,7 @@ if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))
     Console.Error.WriteLine($"Skyvault: no scene '{options.Scene}'");
     return 2;
 }
+recorder?.Attach(runtime);
 runtime.Start(options.Scene);
 
 while (!runtime.QuitRequested && (options.Frames is not int max || runtime.Time.FrameCount < max))
@@ -48,5 +50,6 @@ if (options.Screenshot is not null)
     if (display.SaveScreenshot(options.Screenshot)) Log.Info($"Screenshot saved to '{Path.GetFullPath(options.Screenshot)}'");
     else Log.Warning("No frame was drawn, so no screenshot was saved");
 }
+recorder?.Save(options.RecordFile!, runtime.Time.FrameCount - 1, RecordingHeader.For(options));
 if (options.Report) Console.WriteLine(RunReport.Build(runtime));
 return 0;

@@ -67,9 +67,10 @@ public sealed class Runtime : IDisposable
         else Log.Error($"No scene '{indexOrName}' to start with");
     }
 
-    /// <summary>Runs one whole frame that lasted <paramref name="realSeconds"/>.</summary>
+    /// <summary>Runs one whole frame that lasted <paramref name="realSeconds"/> (or as long as the input script says).</summary>
     public void RunFrame(float realSeconds)
     {
+        if (Script?.FrameSeconds(Time.FrameCount) is float scripted) realSeconds = scripted;
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
         Input.ScreenSize = Display.Size;

@@ -114,6 +114,14 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>True when this is <paramref name="ancestor"/> or lies anywhere below it.</summary>
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t is not null; t = t.parent)
+            if (ReferenceEquals(t, ancestor)) return true;
+        return false;
+    }
+
     /// <summary>Finds a descendant by name or by a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {

@@ -10,6 +10,7 @@ public static class Input
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
     public static float GetAxisRaw(string axis) => State.GetAxisRaw(axis);
     public static bool GetGamepadButton(int button) => State.GetGamepadButton(button);
+    public static bool GetGamepadButtonDown(int button) => State.GetGamepadButtonDown(button);
     public static bool GetMouseButton(int button) => State.GetMouseButton(button);
     public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);
     public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);

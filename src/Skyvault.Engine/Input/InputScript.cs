@@ -6,6 +6,7 @@ namespace Skyvault.Engine;
 /// <summary>
 /// Scripted input: one command a line, "FRAME COMMAND [ARGS]", run at the start of frame FRAME
 /// (0-based). Coordinates are in the 1280x720 reference space. Lines starting with '#' are comments.
+/// "frametime S" makes every frame from FRAME on last S seconds, so a ride recorded in a window replays exactly.
 /// </summary>
 public sealed class InputScript
 {
@@ -23,8 +24,14 @@ public sealed class InputScript
         ["escape"] = Key.Escape, ["back"] = Key.Escape, ["space"] = Key.Space, ["enter"] = Key.Enter,
     };
 
+    /// <summary>A recorded frame may not be longer than the window's own cap on one frame.</summary>
+    public const float MaxFrameSeconds = 0.25f;
+
     private readonly List<Command> commands;
+    private readonly List<(int frame, float seconds)> frameTimes;
     private int next;
+    private int nextFrameTime;
+    private float? frameSeconds;
     private readonly HashSet<Key> heldKeys = new();
     private readonly HashSet<int> heldPad = new();
     private readonly List<(Key key, int pad)> releaseNextFrame = new();
@@ -37,6 +44,7 @@ public sealed class InputScript
     private InputScript(List<Command> commands, Dictionary<string, Action<string[]>> custom)
     {
         this.commands = commands;
+        frameTimes = commands.Where(c => c.Name == "frametime").Select(c => (c.Frame, float.Parse(c.Args[0], NumberStyles.Float, CultureInfo.InvariantCulture))).ToList();
         this.custom = custom;
     }
 
@@ -78,6 +86,10 @@ public sealed class InputScript
             case "untouch": Need(line, name, args, 1); Int(line, args[0]); break;
             case "click": case "move": Need(line, name, args, 2); Num(line, args[0]); Num(line, args[1]); break;
             case "tilt": Need(line, name, args, 1); Num(line, args[0]); break;
+            case "frametime":
+                Need(line, name, args, 1);
+                if (Num(line, args[0]) is not (> 0f and <= MaxFrameSeconds)) throw new ParseError(line, $"a frame time lies in (0, {MaxFrameSeconds}] seconds, got '{args[0]}'");
+                break;
             case "quit": Need(line, name, args, 0); break;
             default:
                 if (!custom.ContainsKey(name)) throw new ParseError(line, $"unknown command '{name}'");
@@ -106,6 +118,13 @@ public sealed class InputScript
     /// <summary>"pad0".."pad15": the first gamepad's buttons.</summary>
     private static int ResolvePad(string name) =>
         name.StartsWith("pad", StringComparison.OrdinalIgnoreCase) && int.TryParse(name.AsSpan(3), out int b) && b >= 0 && b < InputState.GamepadButtonCount ? b : -1;
+
+    /// <summary>How long frame <paramref name="frame"/> lasts by the script, or null where it names no frame time.</summary>
+    public float? FrameSeconds(int frame)
+    {
+        while (nextFrameTime < frameTimes.Count && frameTimes[nextFrameTime].frame <= frame) frameSeconds = frameTimes[nextFrameTime++].seconds;
+        return frameSeconds;
+    }
 
     /// <summary>Runs this frame's commands and writes the script's input on top of the state.</summary>
     public void Apply(int frame, InputState state)
@@ -160,6 +179,7 @@ public sealed class InputScript
                 break;
             case "tilt": state.Acceleration = new Vector3(Num(c.Line, a[0]), 0, 0); break;
             case "quit": QuitRequested = true; break;
+            case "frametime": break; // taken before the frame began, by FrameSeconds
             default: custom[c.Name](a); break;
         }
     }

@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] wasHeld = new bool[KeyCount];
     private readonly bool[] pad = new bool[GamepadButtonCount];
+    private readonly bool[] padWas = new bool[GamepadButtonCount];
     private readonly bool[] mouse = new bool[3];
     private readonly bool[] mouseWas = new bool[3];
     private readonly Touch[] touches = new Touch[MaxTouches];
@@ -35,6 +36,7 @@ public sealed class InputState
     {
         Array.Copy(held, wasHeld, KeyCount);
         Array.Copy(mouse, mouseWas, 3);
+        Array.Copy(pad, padWas, GamepadButtonCount);
         Array.Clear(held);
         Array.Clear(pad);
         Array.Clear(mouse);
@@ -52,6 +54,7 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
     public bool GetKeyUp(Key key) => !held[(int)key] && wasHeld[(int)key];
     public bool GetGamepadButton(int button) => (uint)button < GamepadButtonCount && pad[button];
+    public bool GetGamepadButtonDown(int button) => (uint)button < GamepadButtonCount && pad[button] && !padWas[button];
     public bool GetMouseButton(int button) => (uint)button < 3 && mouse[button];
     public bool GetMouseButtonDown(int button) => (uint)button < 3 && mouse[button] && !mouseWas[button];
     public bool GetMouseButtonUp(int button) => (uint)button < 3 && !mouse[button] && mouseWas[button];

@@ -7,6 +7,14 @@ public sealed class Button : Selectable
 
     public ClickEvent OnClick => onClick ??= new ClickEvent(gameObject?.name ?? "button");
 
+    /// <summary>Enter, Space or pad A on the focused button.</summary>
+    internal void Submit()
+    {
+        if (!Interactable) return;
+        Flash();
+        OnClick.Invoke();
+    }
+
     internal override void PointerUp(bool over)
     {
         if (over && Interactable) OnClick.Invoke();

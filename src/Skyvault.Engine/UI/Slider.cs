@@ -17,6 +17,8 @@ public sealed class Slider : Selectable
     public UIRect? FillRect { get; set; }
     /// <summary>Kept centred on the value.</summary>
     public UIRect? HandleRect { get; set; }
+    /// <summary>Change per Left/Right press while focused; 0 means a tenth of the range.</summary>
+    public float KeyboardStep { get; set; }
 
     public float Value
     {
@@ -28,6 +30,14 @@ public sealed class Slider : Selectable
     {
         get => MaxValue > MinValue ? (value - MinValue) / (MaxValue - MinValue) : 0f;
         set => Value = MinValue + (MaxValue - MinValue) * MathUtil.Clamp01(value);
+    }
+
+    /// <summary>Moves the value by <paramref name="steps"/> keyboard steps.</summary>
+    internal void StepBy(int steps)
+    {
+        if (!Interactable) return;
+        float step = KeyboardStep > 0f ? KeyboardStep : (MaxValue - MinValue) * 0.1f;
+        Value += steps * step;
     }
 
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);

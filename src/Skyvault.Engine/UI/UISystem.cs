@@ -6,7 +6,8 @@ namespace Skyvault.Engine;
 /// The running game's canvases and the pointer's work on them. At the start of every frame it finds
 /// the topmost widget under the mouse, keeps hover and press states, and turns a press and release over
 /// the same button into a click, drags into slider values and scrolling, and the wheel into scrolling.
-/// A press that an overlay (an advert) claims never reaches the UI.
+/// A press that an overlay (an advert) claims never reaches the UI. Then the keyboard and gamepad move
+/// focus in the frontmost <see cref="FocusScope"/> (see FocusScope.cs).
 /// </summary>
 public sealed class UISystem
 {
@@ -25,8 +26,20 @@ public sealed class UISystem
     internal UISystem(Runtime runtime)
     {
         this.runtime = runtime;
+        Focus = new FocusNavigator(this);
         runtime.FrameStarted += ProcessEvents;
     }
+
+    internal FocusNavigator Focus { get; }
+
+    /// <summary>The widget the keyboard and gamepad work, or null.</summary>
+    public Selectable? Focused => Focus.Focused;
+    /// <summary>The scope whose widgets take the keys this frame, or null.</summary>
+    public FocusScope? ActiveFocusScope => Focus.ActiveScope;
+    /// <summary>Whether the focused widget is ringed (hidden after a pointer press until the next navigation key).</summary>
+    public bool FocusRingVisible => Focus.RingVisible;
+    /// <summary>True in a frame where Escape or pad B ran the front scope's back action.</summary>
+    public bool BackHandled => Focus.BackHandled;
 
     internal static UISystem Current => Runtime.Current.UI;
 
@@ -43,6 +56,7 @@ public sealed class UISystem
     {
         selectables.Remove(s);
         if (ReferenceEquals(pressed, s)) pressed = null;
+        s.IsFocused = false;
     }
 
     /// <summary>Real glyph widths once a window has a font; estimates before (headless).</summary>
@@ -70,11 +84,12 @@ public sealed class UISystem
         if (input.ScrollWheel != 0f && Hovered is not null && FindUp<ScrollView>(Hovered.transform) is { } wheelTarget) wheelTarget.Wheel(input.ScrollWheel);
 
         float dt = runtime.Time.UnscaledDeltaTime;
+        Focus.Step(input, dt);
         for (int i = 0; i < selectables.Count; i++)
         {
             var s = selectables[i];
             s.IsHovered = ReferenceEquals(s, hoveredHandler) || (ReferenceEquals(s, pressed) && s is Slider);
-            s.UpdateLook(dt);
+            s.UpdateLook(dt, Focus.RingVisible);
         }
         lastPoint = point;
     }
@@ -85,6 +100,7 @@ public sealed class UISystem
         dragging = false;
         pressed = handler;
         pressScroll = Hovered is null ? null : FindUp<ScrollView>(Hovered.transform);
+        Focus.PointerPressed(handler);
         if (pressed is null) return;
         pressed.IsPressed = true;
         if (pressed.Interactable) pressed.PointerDown(point);

@@ -140,4 +140,16 @@ public static class Widgets
         scroll.Content = content;
         return scroll;
     }
+
+    /// <summary>
+    /// Makes a canvas or panel a focus scope: the keyboard and gamepad work its widgets while it is the
+    /// frontmost one, starting at <paramref name="defaultFocus"/>; Escape or pad B runs <paramref name="onBack"/>.
+    /// </summary>
+    public static FocusScope FocusScope(Component panel, Selectable? defaultFocus = null, Action? onBack = null)
+    {
+        var scope = panel.GetComponent<FocusScope>() ?? panel.AddComponent<FocusScope>();
+        scope.DefaultFocus = defaultFocus;
+        if (onBack is not null) scope.OnBack.AddListener(onBack);
+        return scope;
+    }
 }

@@ -141,6 +141,7 @@ public static class ShowcaseScene
             item.Interactable = i < 3;
         }
 
+        Widgets.FocusScope(canvas, defaultFocus: button);
         Widgets.Label(root, "Hint", "F11 fullscreen   ·   F12 screenshot", Anchors.Bottom, new Vector2(0, -22), new Vector2(600, 30), 18f, TextAlign.Center, new Color(1, 1, 1, 0.75f)).ShadowColor = new Color(0, 0, 0, 0.5f);
     }
 }

@@ -77,16 +77,14 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     /// <summary>The last frame's duration, capped so a stall (a dragged window) does not become one huge step.</summary>
     public float NextFrameSeconds() => MathF.Min(R.Raylib.GetFrameTime(), 0.25f);
 
-    public void PollInput(InputState state)
-    {
-        input.Poll(state);
-        if (R.Raylib.IsKeyPressed(R.KeyboardKey.F11)) R.Raylib.ToggleBorderlessWindowed();
-        if (R.Raylib.IsKeyPressed(R.KeyboardKey.F12)) screenshotWanted = true;
-    }
+    public void PollInput(InputState state) => input.Poll(state);
 
     public void Render(Runtime runtime)
     {
         if (!metricsGiven) { runtime.UI.UseMetrics(fonts.Regular, fonts.Bold); metricsGiven = true; }
+        // Read from the frame's input, so an input script presses them too.
+        if (runtime.Input.GetKeyDown(Key.F11)) R.Raylib.ToggleBorderlessWindowed();
+        if (runtime.Input.GetKeyDown(Key.F12)) screenshotWanted = true;
         lastDrawn = runtime;
         R.Raylib.BeginDrawing();
         DrawFrame(runtime);

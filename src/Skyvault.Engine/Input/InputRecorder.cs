@@ -1,0 +1,195 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+
+namespace Skyvault.Engine;
+
+/// <summary>
+/// Writes a run's input as an input script that replays it exactly: each frame, after the devices
+/// and any script have written the input, it notes what changed (held keys and gamepad buttons,
+/// touches, clicks, the tilt, the frame time) and the game's own script commands that ran.
+/// </summary>
+public sealed class InputRecorder
+{
+    /// <summary>Frames last this long unless the recording says otherwise (the headless default).</summary>
+    public const float DefaultFrameSeconds = 1f / 60f;
+
+    private readonly List<(int frame, string text)> lines = new();
+    private readonly bool[] keys = new bool[InputState.KeyCount];
+    private readonly bool[] pad = new bool[InputState.GamepadButtonCount];
+    private readonly Dictionary<int, Vector2> touches = new();
+    private readonly List<int> touchScratch = new();
+    private Runtime? runtime;
+    private float tilt;
+    private float frameSeconds = DefaultFrameSeconds;
+    private bool mouseWasDown;
+    private Vector2 lastPointer;
+
+    /// <summary>Starts noting every frame of <paramref name="rt"/>.</summary>
+    public void Attach(Runtime rt)
+    {
+        runtime = rt;
+        rt.FrameStarted += Observe;
+    }
+
+    /// <summary>The game's script commands, each also noted when it runs.</summary>
+    public Dictionary<string, Action<string[]>> Wrap(Dictionary<string, Action<string[]>> commands)
+    {
+        var wrapped = new Dictionary<string, Action<string[]>>(commands.Count);
+        foreach (var (name, run) in commands)
+            wrapped[name] = args =>
+            {
+                Note(string.Join(' ', args.Prepend(name)));
+                run(args);
+            };
+        return wrapped;
+    }
+
+    private int Frame => runtime?.Time.FrameCount ?? 0;
+
+    private void Note(string text) => lines.Add((Frame, text));
+
+    private void Observe()
+    {
+        var rt = runtime!;
+        var input = rt.Input;
+        float dt = rt.Time.UnscaledDeltaTime;
+        if (dt != frameSeconds) { frameSeconds = dt; Note("frametime " + Number(dt)); }
+        ObserveKeys(input);
+        for (int b = 0; b < pad.Length; b++)
+        {
+            bool down = input.GetGamepadButton(b);
+            if (down != pad[b]) { pad[b] = down; Note((down ? "hold pad" : "release pad") + b.ToString(CultureInfo.InvariantCulture)); }
+        }
+        ObserveTouches(input);
+        ObserveClick(input);
+        if (input.Acceleration.X != tilt) { tilt = input.Acceleration.X; Note("tilt " + Number(tilt)); }
+    }
+
+    /// <summary>Keys as held, with a gamepad stick written as the arrow keys it stands for.</summary>
+    private void ObserveKeys(InputState input)
+    {
+        Span<bool> now = stackalloc bool[InputState.KeyCount];
+        for (int k = 1; k < now.Length; k++) now[k] = input.GetKey((Key)k);
+        StickAsKeys(now, input.GamepadStick.X, Key.Right, Key.D, Key.Left, Key.A);
+        StickAsKeys(now, input.GamepadStick.Y, Key.Up, Key.W, Key.Down, Key.S);
+        for (int k = 1; k < now.Length; k++)
+        {
+            if (now[k] == keys[k]) continue;
+            keys[k] = now[k];
+            Note((now[k] ? "hold " : "release ") + KeyName((Key)k));
+        }
+    }
+
+    /// <summary>The stick counts only where the keys of its axis cancel out; then one arrow key gives the same axis.</summary>
+    private static void StickAsKeys(Span<bool> now, float stick, Key plus, Key plusAlt, Key minus, Key minusAlt)
+    {
+        if (MathF.Abs(stick) <= 0.2f) return;
+        bool positive = now[(int)plus] || now[(int)plusAlt], negative = now[(int)minus] || now[(int)minusAlt];
+        if (positive != negative) return;
+        now[(int)plus] = now[(int)plusAlt] = now[(int)minus] = now[(int)minusAlt] = false;
+        now[(int)(stick > 0 ? plus : minus)] = true;
+    }
+
+    private void ObserveTouches(InputState input)
+    {
+        touchScratch.Clear();
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var t = input.GetTouch(i);
+            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) continue;
+            var at = ToReference(t.position, input);
+            touchScratch.Add(t.fingerId);
+            if (touches.TryGetValue(t.fingerId, out var was) && was == at) continue;
+            touches[t.fingerId] = at;
+            Note($"touch {t.fingerId.ToString(CultureInfo.InvariantCulture)} {Number(at.X)} {Number(at.Y)}");
+        }
+        foreach (var id in touches.Keys.Order().ToArray())
+        {
+            if (touchScratch.Contains(id)) continue;
+            touches.Remove(id);
+            Note("untouch " + id.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>
+    /// A mouse press is written as a click one frame before its release, so a button reacts in the
+    /// same frame as it did; riding by holding the mouse on the on-screen controls is in the touches.
+    /// </summary>
+    private void ObserveClick(InputState input)
+    {
+        bool down = input.GetMouseButton(0);
+        if (mouseWasDown && !down)
+        {
+            // The click itself sets the pointer's touch in its frame and ends it in the next.
+            int frame = Math.Max(0, Frame - 1);
+            lines.RemoveAll(l => (l.frame == frame && l.text.StartsWith("touch 0 ", StringComparison.Ordinal)) || (l.frame == Frame && l.text == "untouch 0"));
+            lines.Add((frame, $"click {Number(lastPointer.X)} {Number(lastPointer.Y)}"));
+        }
+        if (down) lastPointer = ToReference(input.MousePosition, input);
+        mouseWasDown = down;
+    }
+
+    /// <summary>The script text; its last line quits after <paramref name="lastFrame"/>, as the recorded run ended.</summary>
+    public string Text(int lastFrame, string header)
+    {
+        var ordered = lines.Select((l, i) => (l.frame, l.text, i)).OrderBy(l => l.frame).ThenBy(l => l.i).Select(l => (l.frame, l.text)).ToList();
+        var sb = new StringBuilder();
+        foreach (var h in header.Split('\n', StringSplitOptions.RemoveEmptyEntries)) sb.Append("# ").Append(h.TrimEnd()).Append('\n');
+        foreach (var (frame, text) in MergeTaps(ordered)) sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(text).Append('\n');
+        sb.Append(lastFrame.ToString(CultureInfo.InvariantCulture)).Append(" quit\n");
+        return sb.ToString();
+    }
+
+    /// <summary>A key held for exactly one frame reads better as a tap.</summary>
+    private static IEnumerable<(int frame, string text)> MergeTaps(List<(int frame, string text)> ordered)
+    {
+        var merged = new HashSet<int>();
+        for (int i = 0; i < ordered.Count; i++)
+        {
+            if (merged.Contains(i)) continue;
+            var (frame, text) = ordered[i];
+            if (text.StartsWith("hold ", StringComparison.Ordinal))
+            {
+                string name = text["hold ".Length..];
+                int release = ordered.FindIndex(i + 1, l => l.text == "release " + name);
+                if (release >= 0 && ordered[release].frame == frame + 1)
+                {
+                    merged.Add(release);
+                    yield return (frame, "tap " + name);
+                    continue;
+                }
+            }
+            yield return (frame, text);
+        }
+    }
+
+    /// <summary>Writes the script; a file that cannot be written is logged and the game goes on.</summary>
+    public bool Save(string path, int lastFrame, string header)
+    {
+        try
+        {
+            File.WriteAllText(path, Text(lastFrame, header));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The recorded ride could not be written to '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    private static string KeyName(Key k) => k switch
+    {
+        Key.Up => "throttle",
+        Key.Down => "brake",
+        Key.Left => "left",
+        Key.Right => "right",
+        _ => k.ToString().ToLowerInvariant(),
+    };
+
+    private static Vector2 ToReference(Vector2 screen, InputState input) =>
+        new(screen.X * 1280f / input.ScreenSize.X, screen.Y * 720f / input.ScreenSize.Y);
+
+    private static string Number(float v) => v.ToString("R", CultureInfo.InvariantCulture);
+}

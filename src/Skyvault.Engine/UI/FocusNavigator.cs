@@ -1,0 +1,286 @@
+using System.Numerics;
+
+namespace Skyvault.Engine;
+
+/// <summary>
+/// Moves keyboard and gamepad focus among the widgets of the frontmost <see cref="FocusScope"/>
+/// (see the notes at the top of FocusScope.cs), once a frame in the UI's event pass.
+/// </summary>
+internal sealed class FocusNavigator
+{
+    private enum Move { None, Up, Down, Left, Right, Next, Previous }
+
+    private const float RepeatDelay = 0.4f, RepeatPeriod = 0.1f, StickThreshold = 0.5f;
+    private const int PadSubmit = 0, PadBack = 1, PadUp = 12, PadRight = 13, PadDown = 14, PadLeft = 15;
+
+    private readonly UISystem ui;
+    private readonly List<FocusScope> scopes = new();
+    private readonly List<(Selectable widget, RectF rect)> candidates = new();
+    private Move held;
+    private float repeatIn;
+
+    internal FocusNavigator(UISystem ui) { this.ui = ui; }
+
+    public Selectable? Focused { get; private set; }
+    public FocusScope? ActiveScope { get; private set; }
+    /// <summary>False after a pointer press, until the next navigation key.</summary>
+    public bool RingVisible { get; private set; } = true;
+    public bool BackHandled { get; private set; }
+
+    internal void AddScope(FocusScope s) { if (!scopes.Contains(s)) scopes.Add(s); }
+    internal void RemoveScope(FocusScope s) => scopes.Remove(s);
+
+    /// <summary>Focuses <paramref name="widget"/> now if its scope is at the front, else when that scope comes to the front.</summary>
+    public void Request(Selectable? widget)
+    {
+        if (widget is null) { SetFocused(null); return; }
+        var scope = ScopeOf(widget);
+        if (scope is null) return;
+        if (ReferenceEquals(scope, ActiveScope)) { if (CanFocus(widget, scope)) SetFocused(widget); }
+        else scope.LastFocused = widget;
+    }
+
+    /// <summary>A pointer press: the ring hides, and a focusable widget it pressed takes focus.</summary>
+    public void PointerPressed(Selectable? widget)
+    {
+        RingVisible = false;
+        if (widget is not null && ActiveScope is { } scope && CanFocus(widget, scope)) SetFocused(widget);
+    }
+
+    public void Step(InputState input, float dt)
+    {
+        BackHandled = false;
+        var scope = FrontScope();
+        if (!ReferenceEquals(scope, ActiveScope)) Enter(scope);
+        else if (Focused is { } f && (scope is null || !CanFocus(f, scope))) { SetFocused(null); TakeDefault(scope); }
+        if (scope is null) { held = Move.None; return; }
+
+        if (input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(PadBack))
+        {
+            BackHandled = scope.HasBackAction;
+            scope.OnBack.Invoke();
+            return;
+        }
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(PadSubmit))
+        {
+            if (Focused is Button b && RingShownOrShow()) b.Submit();
+            return;
+        }
+        var move = Held(input);
+        if (move == Move.None) { held = Move.None; return; }
+        if (move != held) { held = move; repeatIn = RepeatDelay; }
+        else
+        {
+            repeatIn -= dt;
+            if (repeatIn > 0f) return;
+            repeatIn += RepeatPeriod;
+        }
+        Navigate(scope, move);
+    }
+
+    /// <summary>A key press while the ring is hidden only shows it, so the player sees where focus is first.</summary>
+    private bool RingShownOrShow()
+    {
+        if (RingVisible) return true;
+        RingVisible = true;
+        return false;
+    }
+
+    private void Navigate(FocusScope scope, Move move)
+    {
+        if (Focused is null)
+        {
+            RingVisible = true;
+            Gather(scope);
+            if (scope.DefaultFocus is { } d && CanFocus(d, scope)) SetFocused(d);
+            else if (candidates.Count > 0) { SortReadingOrder(); SetFocused(candidates[0].widget); }
+            return;
+        }
+        if (!RingShownOrShow()) return;
+        if (Focused is Slider slider && move is Move.Left or Move.Right) { slider.StepBy(move == Move.Right ? 1 : -1); return; }
+        if (Focused is ScrollView view && view.ScrollStep(Direction(move))) return;
+
+        Gather(scope);
+        var next = move is Move.Next or Move.Previous ? InReadingOrder(move == Move.Next ? 1 : -1) : Nearest(Direction(move));
+        if (next is not null) SetFocused(next);
+    }
+
+    private void Enter(FocusScope? scope)
+    {
+        if (ActiveScope is { } old && Focused is not null) old.LastFocused = Focused;
+        SetFocused(null);
+        ActiveScope = scope;
+        if (scope is null) return;
+        if (scope.LastFocused is { } last && CanFocus(last, scope)) SetFocused(last);
+        else TakeDefault(scope);
+    }
+
+    private void TakeDefault(FocusScope? scope)
+    {
+        if (scope?.DefaultFocus is { } d && CanFocus(d, scope)) SetFocused(d);
+    }
+
+    private void SetFocused(Selectable? widget)
+    {
+        if (ReferenceEquals(widget, Focused)) return;
+        if (Focused is not null) Focused.IsFocused = false;
+        Focused = widget;
+        if (widget is null) return;
+        widget.IsFocused = true;
+        ScrollView.RevealInEnclosing(widget);
+    }
+
+    /// <summary>The frontmost scope with something to do: the last one drawn on the highest canvas.</summary>
+    private FocusScope? FrontScope()
+    {
+        if (scopes.Count == 0) return null;
+        var canvases = ui.Canvases;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (!canvases[i].IsActiveAndEnabled) continue;
+            var found = LastScopeIn(canvases[i].transform);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private FocusScope? LastScopeIn(Transform t)
+    {
+        if (!t.gameObject.activeSelf) return null;
+        var children = t.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+            if (LastScopeIn(children[i]) is { } inner) return inner;
+        if (t.gameObject.GetComponent<FocusScope>() is { Enabled: true } s && (s.HasBackAction || HasCandidate(t))) return s;
+        return null;
+    }
+
+    private static bool HasCandidate(Transform t)
+    {
+        if (!t.gameObject.activeSelf) return false;
+        if (t.gameObject.GetComponent<Selectable>() is { } w && Takes(w)) return true;
+        return HasCandidateBelow(t);
+    }
+
+    private static bool HasCandidateBelow(Transform t)
+    {
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (HasCandidate(children[i])) return true;
+        return false;
+    }
+
+    /// <summary>A widget that may take focus by itself (a scroll view only when nothing inside it can).</summary>
+    private static bool Takes(Selectable w) =>
+        w.Enabled && w.Interactable && w.Focusable && (w is not ScrollView || !HasCandidateBelow(w.transform));
+
+    /// <summary>Whether a widget can hold focus in <paramref name="scope"/>: live, shown, interactable and inside it.</summary>
+    private static bool CanFocus(Selectable w, FocusScope scope) =>
+        w.IsActiveAndEnabled && Takes(w) && w.transform.IsChildOf(scope.transform);
+
+    private static FocusScope? ScopeOf(Selectable w)
+    {
+        for (var t = w.transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<FocusScope>() is { Enabled: true } s) return s;
+        return null;
+    }
+
+    private void Gather(FocusScope scope)
+    {
+        candidates.Clear();
+        Collect(scope.transform);
+    }
+
+    private void Collect(Transform t)
+    {
+        if (!t.gameObject.activeSelf) return;
+        int before = candidates.Count;
+        var w = t.gameObject.GetComponent<Selectable>();
+        bool usable = w is { Enabled: true, Interactable: true, Focusable: true };
+        if (usable && w is not ScrollView) candidates.Add((w!, w!.ScreenRect));
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i]);
+        if (usable && w is ScrollView && candidates.Count == before) candidates.Add((w, w.ScreenRect));
+    }
+
+    private Selectable? InReadingOrder(int step)
+    {
+        if (candidates.Count == 0) return null;
+        SortReadingOrder();
+        int at = candidates.FindIndex(c => ReferenceEquals(c.widget, Focused));
+        if (at < 0) return candidates[0].widget;
+        return candidates[(at + step + candidates.Count) % candidates.Count].widget;
+    }
+
+    /// <summary>Rows top to bottom (a widget whose middle lies above the row's first bottom edge joins it), each left to right.</summary>
+    private void SortReadingOrder()
+    {
+        InsertionSort(0, candidates.Count, byY: true);
+        int start = 0;
+        while (start < candidates.Count)
+        {
+            float rowBottom = candidates[start].rect.yMax;
+            int end = start + 1;
+            while (end < candidates.Count && candidates[end].rect.center.Y < rowBottom) end++;
+            InsertionSort(start, end, byY: false);
+            start = end;
+        }
+    }
+
+    /// <summary>Stable, so equal places keep the scene's order.</summary>
+    private void InsertionSort(int from, int to, bool byY)
+    {
+        for (int i = from + 1; i < to; i++)
+            for (int j = i; j > from && SortKey(candidates[j - 1].rect, byY) > SortKey(candidates[j].rect, byY); j--)
+                (candidates[j - 1], candidates[j]) = (candidates[j], candidates[j - 1]);
+    }
+
+    private static float SortKey(RectF r, bool byY) => byY ? r.center.Y : r.center.X;
+
+    /// <summary>
+    /// The closest widget whose middle lies beyond the focused one's in <paramref name="dir"/>: distance along
+    /// the way plus twice the gap across it, so a widget straight ahead beats a nearer one off to the side.
+    /// </summary>
+    private Selectable? Nearest(Vector2 dir)
+    {
+        if (Focused is null || dir == Vector2.Zero) return null;
+        var from = Focused.ScreenRect;
+        Selectable? best = null;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var (w, r) = candidates[i];
+            if (ReferenceEquals(w, Focused)) continue;
+            var delta = r.center - from.center;
+            float along = Vector2.Dot(delta, dir);
+            if (along < 1f) continue;
+            float gap = dir.X != 0f ? Gap(from.y, from.yMax, r.y, r.yMax) : Gap(from.x, from.xMax, r.x, r.xMax);
+            float offset = MathF.Abs(dir.X != 0f ? delta.Y : delta.X);
+            float score = along + 2f * gap + 0.1f * offset;
+            if (score < bestScore) { bestScore = score; best = w; }
+        }
+        return best;
+    }
+
+    private static float Gap(float aMin, float aMax, float bMin, float bMax) => MathF.Max(0f, MathF.Max(aMin, bMin) - MathF.Min(aMax, bMax));
+
+    /// <summary>Screen direction of a move, y pointing down.</summary>
+    private static Vector2 Direction(Move m) => m switch
+    {
+        Move.Up => new Vector2(0, -1),
+        Move.Down => new Vector2(0, 1),
+        Move.Left => new Vector2(-1, 0),
+        Move.Right => new Vector2(1, 0),
+        _ => Vector2.Zero,
+    };
+
+    private static Move Held(InputState input)
+    {
+        var stick = input.GamepadStick;
+        if (input.GetKey(Key.Tab)) return input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? Move.Previous : Move.Next;
+        if (input.GetKey(Key.Up) || input.GetGamepadButton(PadUp) || stick.Y > StickThreshold) return Move.Up;
+        if (input.GetKey(Key.Down) || input.GetGamepadButton(PadDown) || stick.Y < -StickThreshold) return Move.Down;
+        if (input.GetKey(Key.Left) || input.GetGamepadButton(PadLeft) || stick.X < -StickThreshold) return Move.Left;
+        if (input.GetKey(Key.Right) || input.GetGamepadButton(PadRight) || stick.X > StickThreshold) return Move.Right;
+        return Move.None;
+    }
+}
