@@ -11,6 +11,7 @@ public sealed class CommandLine
           --frame-time S       frame time in seconds when headless (default 1/60)
           --scene N|NAME       start at this scene (build index or name) instead of 0
           --level N            the level the level scene plays (0-28)
+          --level-file PATH    the level scene plays this level file instead
           --frames N           quit after N frames
           --input FILE|-       scripted input, one "FRAME COMMAND [ARGS]" a line ('-' reads standard input)
           --user-dir DIR       keep all user data (store, caches, logs) in DIR
@@ -26,6 +27,7 @@ public sealed class CommandLine
     public float FrameTime { get; private set; } = 1f / 60f;
     public string Scene { get; private set; } = "0";
     public int? Level { get; private set; }
+    public string? LevelFile { get; private set; }
     public int? Frames { get; private set; }
     public string? InputFile { get; private set; }
     public string? UserDir { get; private set; }
@@ -51,6 +53,7 @@ public sealed class CommandLine
                 case "--frame-time": o.FrameTime = PositiveFloat(a, Next()); break;
                 case "--scene": o.Scene = Next(); break;
                 case "--level": o.Level = NonNegative(a, Next()); break;
+                case "--level-file": o.LevelFile = Next(); break;
                 case "--frames": o.Frames = NonNegative(a, Next()); break;
                 case "--input": o.InputFile = Next(); break;
                 case "--user-dir": o.UserDir = Next(); break;

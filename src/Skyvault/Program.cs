@@ -32,7 +32,7 @@ IDisplay display = options.Headless
 
 using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, Sound = !options.Headless });
 SoundBank.Prepare();
-GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch));
+GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch, options.LevelFile));
 if (options.Level is int level) GlobalScripts.CurrLevelIndex = level;
 if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))
 {

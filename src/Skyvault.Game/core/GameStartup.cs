@@ -5,7 +5,8 @@ namespace Skyvault.Game;
 /// <summary>Sets up a runtime for this game: the build list and the commands its input scripts know.</summary>
 public static class GameStartup
 {
-    public sealed record Settings(bool TouchControls);
+    /// <param name="LevelFile">A level file the level scene plays instead of the numbered levels (for authors).</param>
+    public sealed record Settings(bool TouchControls, string? LevelFile = null);
 
     public static Settings Current { get; private set; } = new(false);
 

@@ -10,26 +10,35 @@ public static class TrackLook
     static readonly Color Ramp = Color.FromHex("#E2742B");
     static readonly Color Support = Color.FromHex("#9AA1A9");
     static readonly Color Line = Color.FromHex("#F1F1EC");
+    const float DashSpacing = 4f;
+    /// <summary>Dresses a piece grey, as a support, whatever its tag.</summary>
+    public const string SupportLook = "support";
 
-    public static void Dress(GameObject piece, TrackPiece data)
+    /// <summary>Dresses a box of the given size whose centre sits at <paramref name="centre"/> in the piece's axes.</summary>
+    public static void Dress(Transform piece, float width, float height, string tag, Vector3 centre)
     {
-        var size = new Vector3(data.width, data.height, TrackBuilder.RoadWidth);
-        var body = data.tag switch { Tags.Ground => Asphalt, Tags.Obj => Ramp, _ => Support };
-        var slab = Primitive.Create(PrimitiveType.Cube, "look", Vector3.Zero, size, body, piece.transform);
+        var size = new Vector3(width, height, LevelBuilder.RoadWidth);
+        var body = tag switch { Tags.Ground => Asphalt, Tags.Obj => Ramp, _ => Support };
+        var slab = Primitive.Create(PrimitiveType.Cube, "look", centre, size, body, piece);
         slab.GetComponent<MeshRenderer>()!.Material.Glossiness = 0.1f;
-        if (data.tag is not (Tags.Ground or Tags.Obj)) return;
+        if (tag is not (Tags.Ground or Tags.Obj)) return;
         // Edge lines along the top, so speed and slope read from the chase view.
-        float top = data.height * 0.5f + 0.005f;
-        var stripe = data.tag == Tags.Ground ? Line : Color.White;
-        foreach (float z in new[] { -TrackBuilder.RoadWidth * 0.5f + 0.15f, TrackBuilder.RoadWidth * 0.5f - 0.15f })
-            Primitive.Create(PrimitiveType.Cube, "edge", new Vector3(0f, top, z), new Vector3(data.width, 0.01f, 0.12f), stripe, piece.transform);
-        if (data.tag == Tags.Ground) DashedCentre(piece.transform, data.width, top);
+        float top = centre.Y + height * 0.5f + 0.005f;
+        var stripe = tag == Tags.Ground ? Line : Color.White;
+        foreach (float z in new[] { -LevelBuilder.RoadWidth * 0.5f + 0.15f, LevelBuilder.RoadWidth * 0.5f - 0.15f })
+            Primitive.Create(PrimitiveType.Cube, "edge", new Vector3(centre.X, top, z), new Vector3(width, 0.01f, 0.12f), stripe, piece);
+        if (tag == Tags.Ground) DashedCentre(piece, width, centre.X, top);
     }
 
     /// <summary>Dashes every 4 m down the middle of the road: they slide past and show the speed.</summary>
-    private static void DashedCentre(Transform piece, float width, float top)
+    private static void DashedCentre(Transform piece, float width, float centreX, float top)
     {
-        for (float x = -width * 0.5f + 1f; x < width * 0.5f - 1f; x += 4f)
-            Primitive.Create(PrimitiveType.Cube, "dash", new Vector3(x + 1f, top, 0f), new Vector3(2f, 0.01f, 0.12f), Color.FromHex("#D8D2B0"), piece);
+        // Counted, not stepped by adding 4 to x: a float that large stops growing and the loop never ends.
+        int dashes = (int)MathF.Max(0f, MathF.Ceiling((width - 2f) / DashSpacing));
+        for (int i = 0; i < dashes; i++)
+        {
+            float x = -width * 0.5f + 1f + i * DashSpacing;
+            Primitive.Create(PrimitiveType.Cube, "dash", new Vector3(centreX + x + 1f, top, 0f), new Vector3(2f, 0.01f, 0.12f), Color.FromHex("#D8D2B0"), piece);
+        }
     }
 }

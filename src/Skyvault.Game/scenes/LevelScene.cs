@@ -5,12 +5,11 @@ using Skyvault.Platform;
 namespace Skyvault.Game;
 
 /// <summary>
-/// The level scene ("New Scene"). For now it holds the test track high above a hazy valley, the
+/// The level scene ("New Scene"): the chosen level's track under its sky and over its scenery, the
 /// bike and rider, the chase camera, the flip effects and score label, and the on-screen controls.
 /// </summary>
 public static class LevelScene
 {
-    public const string TrackFile = "levels/test-track.txt";
     public const string TrackName = "Track";
 
     // The chase view: three-quarters from behind on the bike's left, low enough to see the track ahead.
@@ -24,10 +23,11 @@ public static class LevelScene
         // The rider's limbs overlap where they join; they do not push each other apart.
         int ragdoll = Layers.NameToLayer(GameLayers.Ragdoll);
         Physics.IgnoreLayerCollision(ragdoll, ragdoll);
-        LevelScenery.Build();
-
-        var track = TrackBuilder.Load(TrackName, TrackFile);
-        var start = track.transform.Find(TrackBuilder.StartName)?.Position ?? Vector3.Zero;
+        var level = LevelLibrary.Choose(GlobalScripts.CurrLevelIndex, GameStartup.Current.LevelFile);
+        SkyPresets.Apply(SkyPresets.Get(level.Sky));
+        LevelBuilder.Build(level, TrackName);
+        SceneryThemes.Build(SceneryThemes.Get(level.Scenery), level.Pieces);
+        var start = new Vector3(level.Start, 0f);
         var controller = BikeBuilder.Build(start);
         controller.forMobile = GameStartup.Current.TouchControls;
         BuildCamera(start);

@@ -1,0 +1,125 @@
+using Skyvault.Engine;
+using Skyvault.Game;
+using Xunit;
+
+namespace Skyvault.Tests.Level;
+
+public class LevelFileTests
+{
+    private const string Minimal = """
+        name Tiny
+        start 0 0
+        block 10 -0.5 20 1 0 Ground
+        finish flags 18 0
+        kill 10 -10 40 2
+        """;
+
+    [Theory]
+    [InlineData("ramp 1 2 3 4 5", "unknown kind 'ramp'")]
+    [InlineData("block 1 two 3 4 5", "'two' is not a number")]
+    [InlineData("block 1 2 3", "expected 'block X Y WIDTH HEIGHT ANGLE [Ground|Obj]'")]
+    [InlineData("block 1 2 0 4 5", "a size must be greater than 0")]
+    [InlineData("block 1 2 1e8 1 0", "a size must lie within 0 and 2000, got '1e8'")]
+    [InlineData("block 1e9 2 3 1 0", "a position must lie within")]
+    [InlineData("block 1 2 3 1 NaN", "'NaN' is not a number")]
+    [InlineData("block 1 2 3 1 0 MainCamera", "may not carry the tag 'MainCamera'")]
+    [InlineData("block 1 2 3 1 0 Finish", "may not carry the tag 'Finish'")]
+    [InlineData("curve 0 0 10 0 30 1 100", "a count must lie within 1 and 64")]
+    [InlineData("curve 0 0 10 0 30 1 2.5", "'2.5' is not a whole number")]
+    [InlineData("finish trophy 1 0", "unknown finish prop 'trophy'")]
+    [InlineData("deco cone 1 2 3 4", "unknown decoration shape 'cone'")]
+    [InlineData("block 1 2 3 1 0 Ground wobble=3", "unknown option 'wobble'")]
+    [InlineData("block 1 2 3 1 0 Ground move=1,2", "expected 'move=DX,DY,SECONDS[,EASE[,STYLE]]'")]
+    [InlineData("block 1 2 3 1 0 Ground move=1,2,3,sideways", "unknown easing 'sideways'")]
+    [InlineData("block 1 2 3 1 0 Ground prop=add", "needs the id of the object it moves")]
+    [InlineData("block 1 2 3 1 0 Ground prop=tween:x", "'prop=tween' goes on a trigger")]
+    [InlineData("kill 1 2 3 4 prop=spin", "needs a block, support, trigger or decoration")]
+    [InlineData("sky purple", "unknown sky 'purple'")]
+    [InlineData("medals 30 20 40", "medal times must grow from gold to bronze")]
+    [InlineData("time-limit -5", "a time must lie within")]
+    [InlineData("start 5 5", "the start is given twice")]
+    public void A_bad_line_is_logged_with_file_and_line_and_skipped(string line, string problem)
+    {
+        using var h = new Harness();
+        var load = LevelFile.Parse(Minimal + "\n" + line + "\nblock 40 -0.5 20 1 0 Obj", "lv.txt");
+        Assert.True(load.Ok);
+        Assert.Contains(h.Lines, l => l.level == LogLevel.Warning && l.text.StartsWith("Level 'lv.txt' line 6 skipped: ") && l.text.Contains(problem));
+        // The lines around it stand.
+        Assert.Equal(new[] { LevelPieceKind.Block, LevelPieceKind.Finish, LevelPieceKind.Kill, LevelPieceKind.Block }, load.Level!.Pieces.Select(p => p.kind));
+    }
+
+    [Theory]
+    [InlineData("start 0 0", "a start")]
+    [InlineData("finish flags 18 0", "a finish line")]
+    [InlineData("kill 10 -10 40 2", "a kill volume")]
+    public void A_level_without_a_start_a_finish_or_a_kill_volume_is_refused(string dropped, string lacking)
+    {
+        using var h = new Harness();
+        var load = LevelFile.Parse(Minimal.Replace(dropped, "# gone"), "lv.txt");
+        Assert.False(load.Ok);
+        Assert.Contains($"Level 'lv.txt' refused: it has no {lacking}", load.Error);
+        Assert.True(h.Logged(load.Error!));
+    }
+
+    [Fact]
+    public void The_header_and_options_are_read()
+    {
+        using var h = new Harness();
+        var load = LevelFile.Parse(Minimal + """
+
+            objective " Ride it # all the way "
+            idea the first jump
+            sky night
+            scenery city
+            time-limit 90
+            medals 40 48 60
+            curve 20 0 12 0 30 1.5 6 Obj     # a kicker
+            trigger 30 2 1 4 prop=tween:gate
+            block 35 1 0.4 3 0 Obj id=gate turn=-90,0.8,out pivot=0,1.5 reset
+            deco ball 50 8 2 2 color=#FF8800 z=6 prop=spin
+            """, "lv.txt");
+        var level = load.Level!;
+        Assert.Equal((" Ride it # all the way ", "the first jump", "night", "city"), (level.Objective, level.Idea, level.Sky, level.Scenery));
+        Assert.Equal(90f, level.TimeLimit);
+        Assert.Equal(new MedalTimes(40, 48, 60), level.Medals);
+        var curve = level.Pieces.Single(p => p.kind == LevelPieceKind.Curve);
+        Assert.Equal((12f, 0f, 30f, 1.5f, 6, Tags.Obj), (curve.width, curve.angle, curve.endAngle, curve.height, curve.segments, curve.tag));
+        var gate = level.Pieces.Single(p => p.id == "gate");
+        Assert.Equal(-90f, gate.turn!.Value.amount.X);
+        Assert.True(gate.reset);
+        Assert.Equal(new PropSpec(PropKind.Tween, "gate"), level.Pieces.Single(p => p.kind == LevelPieceKind.Trigger).props.Single());
+        Assert.DoesNotContain(h.Lines, l => l.level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void A_missing_unreadable_or_oversized_file_is_refused_with_its_reason()
+    {
+        using var h = new Harness();
+        Assert.Contains("the file is missing", LevelFile.Load(Path.Combine(h.UserDir, "none.txt")).Error);
+        Directory.CreateDirectory(h.UserDir);
+        Assert.Contains("is a directory", LevelFile.Load(h.UserDir).Error);
+        var big = Path.Combine(h.UserDir, "big.txt");
+        File.WriteAllText(big, new string('#', (int)LevelLimits.FileBytes + 1));
+        Assert.Contains("larger than", LevelFile.Load(big).Error);
+    }
+
+    [Fact]
+    public void A_curve_is_built_of_blocks_whose_top_faces_join()
+    {
+        var curve = new LevelPiece { kind = LevelPieceKind.Curve, x = 5f, y = 1f, width = 10f, angle = 0f, endAngle = 40f, height = 1f, segments = 5 };
+        var blocks = CurveSegments.Of(curve);
+        Assert.Equal(5, blocks.Length);
+        var at = new System.Numerics.Vector2(5f, 1f);
+        foreach (var b in blocks)
+        {
+            float a = b.angle * MathUtil.Deg2Rad;
+            var along = new System.Numerics.Vector2(MathF.Cos(a), MathF.Sin(a));
+            var top = b.centre + new System.Numerics.Vector2(-along.Y, along.X) * 0.5f;
+            Assert.True(System.Numerics.Vector2.Distance(top - along * b.width * 0.5f, at) < 1e-3f);
+            at = top + along * b.width * 0.5f;
+        }
+        Assert.Equal(36f, blocks[^1].angle, 3);
+        // Chords of an arc are a little shorter than the arc.
+        Assert.InRange(blocks.Sum(b => b.width), 9.9f, 10f);
+    }
+}
