@@ -27,6 +27,14 @@ public static class RunReport
             ["flipforwardscore"] = Motorcycle_Controller.flipforwardscore,
             ["BackScore"] = rt.Prefs.GetInt(PrefKeys.BackScore, 0),
             ["ForwardScore"] = rt.Prefs.GetInt(PrefKeys.ForwardScore, 0),
+            ["dialog"] = LevelReport.VisibleDialog(),
+            ["score"] = rt.Prefs.GetInt(PrefKeys.Score, 0),
+            ["UL"] = rt.Prefs.GetInt(PrefKeys.UL, 0),
+            ["checkPoint"] = rt.Prefs.GetString(PrefKeys.CheckPoint, ""),
+            ["videoRestart"] = rt.Prefs.GetInt(PrefKeys.VideoRestart, 0),
+            ["finish"] = BodyTrigger.finish,
+            ["countdown"] = LevelReport.StartCount(),
+            ["failCount"] = LevelReport.FailCount(),
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
     }

@@ -5,7 +5,8 @@ namespace Skyvault.Game;
 /// <summary>
 /// The desktop's keys for a ride: pause and resume, the instant restarts (from the last checkpoint or
 /// from the start, both through the level manager's restart), and continue during the crash countdown.
-/// Gamepad: Start pauses, Y goes back to the checkpoint, Back restarts, A continues.
+/// Gamepad: Start pauses, Y goes back to the checkpoint, Back restarts, A continues. In a dialog the
+/// focus keys come first: Escape there is the dialog's back action, Enter its focused button.
 /// </summary>
 public sealed class LevelKeys : Component
 {
@@ -20,7 +21,6 @@ public sealed class LevelKeys : Component
 
     public GameObject? pausedPanel;
     public GameObject? pauseButton;
-    private readonly bool[] padWasDown = new bool[InputState.GamepadButtonCount];
     /// <summary>A restart is loading the scene again: further keys would only request it twice.</summary>
     private bool leaving;
 
@@ -28,6 +28,7 @@ public sealed class LevelKeys : Component
     {
         var manager = GameManager_591.instance;
         if (manager is null || leaving) return;
+        var ui = Runtime.Current.UI;
         if (Pressed(RestartKey, PadRestart))
         {
             leaving = true;
@@ -39,13 +40,12 @@ public sealed class LevelKeys : Component
             leaving = true;
             Checkpoint.Reset();
         }
-        else if (manager.cont && Pressed(ContinueKey, PadContinue))
+        else if (manager.cont && ui.ActiveFocusScope is null && Pressed(ContinueKey, PadContinue))
         {
             leaving = true;
             manager.increasetext(this, EventArgs.Empty);
         }
-        else if (Pressed(PauseKey, PadPause) || Input.GetKeyDown(PauseKeyToo)) TogglePause(manager);
-        RememberPad();
+        else if (Input.GetKeyDown(PauseKeyToo) || Input.GetGamepadButtonDown(PadPause) || Input.GetKeyDown(PauseKey) && !ui.BackHandled) TogglePause(manager);
     }
 
     /// <summary>Pausing works where the pause button shows (during play); the pause dialog's keys resume.</summary>
@@ -55,10 +55,5 @@ public sealed class LevelKeys : Component
         else if (pauseButton is not null && pauseButton.activeInHierarchy) manager.OnTapPause();
     }
 
-    private bool Pressed(Key key, int padButton) => Input.GetKeyDown(key) || Input.GetGamepadButton(padButton) && !padWasDown[padButton];
-
-    private void RememberPad()
-    {
-        for (int b = 0; b < padWasDown.Length; b++) padWasDown[b] = Input.GetGamepadButton(b);
-    }
+    private static bool Pressed(Key key, int padButton) => Input.GetKeyDown(key) || Input.GetGamepadButtonDown(padButton);
 }
