@@ -12,7 +12,10 @@ public sealed class RenderWorld
     internal readonly List<ParticleSystem> Particles = new();
     internal readonly List<WorldText> Texts = new();
 
-    public RenderSettings Settings { get; } = new();
+    /// <summary>The active scene's sky, ambient light and fog; back to the defaults at every scene switch.</summary>
+    public RenderSettings Settings { get; private set; } = new();
+
+    internal void ResetSettings() => Settings = new RenderSettings();
 
     internal static RenderWorld Current => Runtime.Current.Render;
 

@@ -22,10 +22,10 @@ public class AdvertScreenTests
     public void A_rewarded_video_watched_to_the_end_runs_the_completion_hook_once_even_while_the_game_is_paused()
     {
         int completions = 0;
-        BrimoraAds.RewardedVideoCompletionHook = () => completions++;
         try
         {
             using var run = RunWithVideoReady();
+            BrimoraAds.RewardedVideoCompletionHook = () => completions++; // a reward screen of this run sets it
             Time.timeScale = 0f; // a dialog is open
             run.Facade.ShowRewardedVideo();
             run.Frames(1);
@@ -49,10 +49,10 @@ public class AdvertScreenTests
     public void A_rewarded_video_closed_early_grants_nothing()
     {
         int completions = 0;
-        BrimoraAds.RewardedVideoCompletionHook = () => completions++;
         try
         {
             using var run = RunWithVideoReady("30 click 640 360\n35 click 1240 40");
+            BrimoraAds.RewardedVideoCompletionHook = () => completions++;
             Assert.True(run.Harness.Runtime.Time.FrameCount < 25);
             run.Facade.ShowRewardedVideo();
             run.FramesUntil(() => run.Harness.Runtime.Time.FrameCount == 32);
