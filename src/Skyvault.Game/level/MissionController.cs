@@ -93,17 +93,24 @@ public sealed class MissionController : Component
     }
 
     /// <summary>
-    /// The level to set up: an index the scene has no level for would leave an empty scene, so it
-    /// plays level 0 instead (and the rest of the ride counts it as level 0).
+    /// The level to set up: an index outside the scene's levels would leave an empty scene, so level 0
+    /// is played instead (and the rest of the ride counts it as level 0). A level the scene holds but did
+    /// not build (the index changed after the scene was built) plays the one it built.
     /// </summary>
     private int PlayableIndex()
     {
         int i = GlobalScripts.CurrLevelIndex;
         int count = Math.Min(Enemyplayer.Length, Math.Min(playerpos.Length, skyboxes.Length));
-        if ((uint)i < (uint)count) return i;
-        Log.Warning($"MissionController: the scene has no level {i}; level 0 is played");
-        GlobalScripts.CurrLevelIndex = 0;
-        return 0;
+        if ((uint)i >= (uint)count)
+        {
+            Log.Warning($"MissionController: the scene has no level {i}; level 0 is played");
+            GlobalScripts.CurrLevelIndex = i = 0;
+        }
+        if (playerpos[i] is not null) return i;
+        int built = Array.FindIndex(playerpos, p => p is not null);
+        if (built < 0) return i; // nothing built: the set-up reports the missing start
+        Log.Warning($"MissionController: level {i} was not built in this scene; the level built for {built} is played");
+        return built;
     }
 
     private void PlaceAtStart(GameObject player, int i)
