@@ -17,7 +17,7 @@ public sealed class LevelKeys : Component
     public const int PadContinue = 0, PadCheckpoint = 3, PadRestart = 6, PadPause = 7;
 
     /// <summary>The key legend shown at the start of a ride names exactly these keys.</summary>
-    public const string Legend = "Arrows or WASD ride    Esc / P pause    R restart    Backspace back to the last checkpoint    Enter continue after a crash";
+    public const string Legend = "Arrows / WASD ride    Esc / P pause    R restart\nBackspace last checkpoint    Enter continue after a crash";
 
     public GameObject? pausedPanel;
     public GameObject? pauseButton;

@@ -27,46 +27,51 @@ public sealed class LevelDialogs
     {
         var root = Widgets.Canvas("Dialogs", SortingOrder).transform;
         var success = SuccessPanel.Build(root, manager);
+        Scope(success.Dialog, success.Buttons, manager.OnTapMain);
 
         var (failed, failCard) = DialogKit.Dialog(root, "failedPanel", "RIDE OVER", 470);
         var flips = DialogKit.Figure(failCard, "onFailScore", "Flip points", 80);
         var failCoins = DialogKit.Figure(failCard, "onFailTotal", "Coins", 124);
         var watch = BuildWatchVideo(failCard);
-        DialogKit.Buttons(failCard, 300,
+        var failButtons = DialogKit.Buttons(failCard, 300,
             ("Restart", "Ride again", manager.OnTapRestart),
             ("Menu", "Main menu", manager.OnTapMain),
             ("Levels", "Choose a level", manager.OnLevelSelection));
+        Scope(failed, failButtons, manager.OnTapMain);
 
         var (paused, pauseCard) = DialogKit.Dialog(root, "pausedPanel", "PAUSED", 290);
-        DialogKit.Buttons(pauseCard, 90,
+        var pauseButtons = DialogKit.Buttons(pauseCard, 90,
             ("Resume", "Resume", manager.OnTapResume),
             ("Restart", "Ride again", manager.OnTapRestart),
             ("Menu", "Main menu", manager.OnTapMain),
             ("Levels", "Choose a level", manager.OnLevelSelection));
+        Scope(paused, pauseButtons, manager.OnTapResume);
 
         var (timesUp, timeCard) = DialogKit.Dialog(root, "TimesUpPanel", "TIME UP", 330);
         DialogKit.Note(timeCard, "The clock ran out before the finish line.", 80);
-        DialogKit.Buttons(timeCard, 170,
+        var timeButtons = DialogKit.Buttons(timeCard, 170,
             ("Restart", "Ride again", manager.OnTapRestart),
             ("Menu", "Main menu", manager.OnTapMain),
             ("Levels", "Choose a level", manager.OnLevelSelection));
+        Scope(timesUp, timeButtons, manager.OnTapMain);
 
         // The rating panel opens over the success dialog.
         var (rate, rateCard) = DialogKit.Dialog(root, "RateUsPanel", "ENJOYING SKYVAULT?", 290);
         DialogKit.Note(rateCard, "A rating on the store helps us build more tracks.", 80);
-        DialogKit.Buttons(rateCard, 170,
+        var rateButtons = DialogKit.Buttons(rateCard, 170,
             ("Rate", "Rate now", manager.OnRated),
             ("Later", "Later", manager.OnLater));
+        Scope(rate, rateButtons, manager.OnLater);
 
         var (player, playerCard) = DialogKit.Dialog(root, "PlayerPanel", "READY?", 260);
-        DialogKit.Buttons(playerCard, 110, ("Ride", "Ride on", dialogs.Dia_ResumePlayerPanel));
+        Scope(player, DialogKit.Buttons(playerCard, 110, ("Ride", "Ride on", dialogs.Dia_ResumePlayerPanel)), dialogs.Dia_ResumePlayerPanel);
 
         var (play, playCard) = DialogKit.Dialog(root, "PlayButton", "SKYVAULT", 240);
-        DialogKit.Buttons(playCard, 100, ("Play", "Play", manager.StartGame));
+        Scope(play, DialogKit.Buttons(playCard, 100, ("Play", "Play", manager.StartGame)), null);
 
         var (cAdd, adCard) = DialogKit.Dialog(root, "CAdd", "", 300);
         Widgets.Rect(adCard, "advert", Anchors.Top, new Vector2(0, 20), new Vector2(DialogKit.CardWidth - 40, 190));
-        DialogKit.Buttons(adCard, 222, ("Close", "Close", manager.closeCAdds));
+        Scope(cAdd, DialogKit.Buttons(adCard, 222, ("Close", "Close", manager.closeCAdds)), manager.closeCAdds);
 
         return new LevelDialogs
         {
@@ -74,6 +79,13 @@ public sealed class LevelDialogs
             Paused = paused, TimesUp = timesUp, RateUs = rate, Player = player, PlayButton = play, CAdd = cAdd,
         };
     }
+
+    /// <summary>
+    /// Keys work the dialog while it is in front: the first button of its grid is the default (the safe
+    /// answer), and Escape is <paramref name="onBack"/>.
+    /// </summary>
+    private static void Scope(GameObject dialog, List<Button> buttons, Action? onBack) =>
+        Widgets.FocusScope(dialog.GetComponent<UIRect>()!, buttons[0], onBack);
 
     /// <summary>The offer on the failure dialog: a rewarded video buys a ride on from the last checkpoint.</summary>
     private static GameObject BuildWatchVideo(Transform card)

@@ -47,8 +47,8 @@ public sealed class LevelHud
         // The riding controls: the touch areas always exist (the bike reads them); the arrows are the desktop's.
         TouchAreas.Build(root, visible: touch);
         var controls = Widgets.Fill(root, "Controls").gameObject;
-        BuildLegend(controls.transform);
         controls.SetActive(false);
+        BuildLegend(root);
         GameObject? arrows = null;
         if (!touch)
         {
@@ -58,7 +58,9 @@ public sealed class LevelHud
         }
 
         var (countDownText, countDownLabel, objective) = BuildCountDown(root);
-        var (continuePanel, continueButton) = BuildContinuePanel(root);
+        // Over the rest of the overlay (a crash may come during the start countdown), under the dialogs.
+        var crashCanvas = Widgets.Canvas("Crash countdown", LevelDialogs.SortingOrder - 1);
+        var (continuePanel, continueButton) = BuildContinuePanel(crashCanvas.transform);
 
         var win = Widgets.Label(root, "winText", "FINISH!", Anchors.Center, new Vector2(0, -150), new Vector2(700, 120), 96f);
         win.Bold = true;
@@ -74,10 +76,10 @@ public sealed class LevelHud
         };
     }
 
-    /// <summary>The keys of a ride, shown at its start above the on-screen arrows' row.</summary>
+    /// <summary>The keys of a ride, shown at its start at the bottom, between the on-screen arrows.</summary>
     private static void BuildLegend(Transform parent)
     {
-        var panel = Widgets.Panel(parent, "key legend", Anchors.Bottom, new Vector2(0, -170), new Vector2(600, 76));
+        var panel = Widgets.Panel(parent, "key legend", Anchors.Bottom, new Vector2(0, -20), new Vector2(540, 84));
         var text = Widgets.FillLabel(panel.transform, "keys", LevelKeys.Legend, 20f, TextAlign.Center, 10f);
         text.Color = UITheme.TextDim;
         panel.gameObject.AddComponent<KeyLegend>();
@@ -85,11 +87,11 @@ public sealed class LevelHud
 
     private static (GameObject root, Label count, Label objective) BuildCountDown(Transform parent)
     {
-        var count = Widgets.Label(parent, "countDownText", "3", Anchors.Center, new Vector2(0, -90), new Vector2(500, 150), 130f);
+        var count = Widgets.Label(parent, "countDownText", "3", Anchors.Center, new Vector2(0, -190), new Vector2(500, 150), 130f);
         count.Bold = true;
         count.ShadowColor = new Color(0, 0, 0, 0.6f);
         // The objective goes with the countdown: a restart at a checkpoint shows neither.
-        var card = Widgets.Panel(count.transform, "mission", Anchors.Center, new Vector2(0, 190), new Vector2(720, 120));
+        var card = Widgets.Panel(count.transform, "mission", Anchors.Center, new Vector2(0, 350), new Vector2(720, 110));
         var objective = Widgets.FillLabel(card.transform, "missionstatement", "", 22f, TextAlign.Center, 16f);
         count.gameObject.SetActive(false);
         return (count.gameObject, count, objective);
@@ -99,6 +101,7 @@ public sealed class LevelHud
     private static (GameObject panel, GameObject button) BuildContinuePanel(Transform parent)
     {
         var panel = Widgets.PanelWithLabel(parent, "continuePanel", "CRASHED!", Anchors.Center, Vector2.Zero, new Vector2(420, 330), 34f);
+        panel.Color = UITheme.Panel.WithAlpha(0.96f); // it may come up over the start countdown's texts
         var track = Widgets.Image(panel.transform, "ring track", Anchors.Center, new Vector2(0, 10), new Vector2(170, 170), UITheme.Track, RingSprite.Get());
         track.RaycastTarget = false;
         var ring = Widgets.Image(panel.transform, "ContinueButton", Anchors.Center, new Vector2(0, 10), new Vector2(170, 170), UITheme.Accent, RingSprite.Get());

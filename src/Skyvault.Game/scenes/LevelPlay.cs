@@ -93,7 +93,7 @@ public static class LevelPlay
         return dialogs;
     }
 
-    /// <summary>The panels into the two components, and each dialog made a focus scope with a safe default and a back action.</summary>
+    /// <summary>The panels into the two components.</summary>
     private static void Bind(GameManager_591 manager, GameDialogs_Bike591 dialogs, LevelDialogs panels, LevelHud hud)
     {
         var success = panels.Success;
@@ -113,22 +113,6 @@ public static class LevelPlay
         dialogs.RateUsPanel = panels.RateUs;
         dialogs.PlayerPanel = panels.Player;
         hud.PauseButton.GetComponent<Button>()!.OnClick.AddListener(manager.OnTapPause);
-
-        Scope(success.Dialog, manager.OnTapMain);
-        Scope(panels.Failed, manager.OnTapMain);
-        Scope(panels.Paused, manager.OnTapResume);
-        Scope(panels.TimesUp, manager.OnTapMain);
-        Scope(panels.RateUs, manager.OnLater);
-        Scope(panels.Player, dialogs.Dia_ResumePlayerPanel);
-        Scope(panels.PlayButton, null);
-        Scope(panels.CAdd, manager.closeCAdds);
-    }
-
-    /// <summary>The dialog's first button is its default.</summary>
-    private static void Scope(GameObject dialog, Action? onBack)
-    {
-        var first = dialog.GetComponentInChildren<Button>();
-        Widgets.FocusScope(dialog.GetComponent<UIRect>()!, first, onBack);
     }
 
     private static CountDown BuildCountDown(GameObject gameDesign, LevelHud hud, Vector3 start)
