@@ -27,6 +27,7 @@ public static class GameState
         Checkpoint.bike = null;
         Checkpoint.scoreAtLastPoint = 0;
         Checkpoint.instance = null;
+        ObjPosReset.objReset = null;
         GlobalScripts.CurrLevelIndex = 0;
         GameManager_591.instance = null;
         GameManager_591.lvlOpen = false;
@@ -40,6 +41,7 @@ public static class GameState
         MainScene_Bike591.instance = null;
         MainScene_Bike591.soundOn = false;
         MainScene_Bike591.soundOff = false;
+        BikeRotate.instance = null;
 
         // ads/ (the advert service itself and the scene singletons are made anew per runtime)
         BackToMainMenuAd.isBack = false;

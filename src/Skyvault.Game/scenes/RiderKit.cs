@@ -4,38 +4,31 @@ using Skyvault.Engine;
 namespace Skyvault.Game;
 
 /// <summary>
-/// What the level scene adds to the built rider: one shared kit material whose picture follows the
-/// chosen bike, and the body trigger on the torso that ends the ride when it touches anything.
+/// What the level scene adds to the built rider: one kit material (the helmet stripe) whose picture is
+/// the chosen bike's colour, so the rider is dressed for the bike while wearing the stored skin, and the
+/// body trigger on the torso that ends the ride when it touches anything.
 /// </summary>
 public static class RiderKit
 {
-    /// <summary>Kit colours, one per bike of the garage.</summary>
-    public static readonly Color[] KitColours =
-    {
-        Color.FromHex("#1F5FD1"), Color.FromHex("#D1341F"), Color.FromHex("#1FA35A"), Color.FromHex("#E0A21B"),
-        Color.FromHex("#7A3FC4"), Color.FromHex("#1B1E24"), Color.FromHex("#E2E4E8"),
-    };
-
     /// <summary>Torso and head: the trigger spans the spine from the waist to above the helmet.</summary>
     static readonly Vector3 TriggerSize = new(0.95f, 0.42f, 0.4f);
     static readonly Vector3 TriggerCentre = new(0.12f, 0f, 0f);
 
-    /// <summary>Gives the jersey pieces one material and makes the kit pictures; returns the material.</summary>
+    /// <summary>Gives the helmet stripe one material and makes a picture for each bike; returns both.</summary>
     public static (Material kit, Texture2D?[] pictures) Dress(Motorcycle_Controller bike)
     {
-        var kit = new Material("rider kit") { Color = Color.White, Glossiness = 0.3f };
-        var jersey = BikeLook.SkinOf(BikeDesign.Spine);
-        var rider = bike.transform.Find("Rider");
-        if (rider is not null) UseKit(rider, jersey, kit);
-        var pictures = new Texture2D?[KitColours.Length];
-        for (int i = 0; i < pictures.Length; i++) pictures[i] = Plain(KitColours[i], $"kit {i}");
+        var kit = new Material("rider kit") { Color = Color.White, Glossiness = 0.5f };
+        var stripe = BikeLook.Rider().First(r => r.slot == RiderSlot.Kit && r.piece.part == BikeDesign.Head).piece.color;
+        if (FindPart(bike.transform, BikeDesign.Head) is { } head) UseKit(head, stripe, kit);
+        var pictures = new Texture2D?[BikeCatalog.Count];
+        for (int i = 0; i < pictures.Length; i++) pictures[i] = Plain(BikeCatalog.Bikes[i].Colors.Body, $"kit {i}");
         return (kit, pictures);
     }
 
-    private static void UseKit(Transform t, Color jersey, Material kit)
+    private static void UseKit(Transform t, Color stripe, Material kit)
     {
-        if (t.gameObject.GetComponent<MeshRenderer>() is { } r && r.SharedMaterial.Color == jersey) r.SharedMaterial = kit;
-        foreach (var child in t.Children) UseKit(child, jersey, kit);
+        if (t.gameObject.GetComponent<MeshRenderer>() is { } r && r.SharedMaterial.Color == stripe) r.SharedMaterial = kit;
+        foreach (var child in t.Children) UseKit(child, stripe, kit);
     }
 
     private static Texture2D Plain(Color c, string name)
