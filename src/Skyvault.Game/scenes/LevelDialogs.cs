@@ -33,26 +33,16 @@ public sealed class LevelDialogs
         var flips = DialogKit.Figure(failCard, "onFailScore", "Flip points", 80);
         var failCoins = DialogKit.Figure(failCard, "onFailTotal", "Coins", 124);
         var watch = BuildWatchVideo(failCard);
-        var failButtons = DialogKit.Buttons(failCard, 300,
-            ("Restart", "Ride again", manager.OnTapRestart),
-            ("Menu", "Main menu", manager.OnTapMain),
-            ("Levels", "Choose a level", manager.OnLevelSelection));
+        var failButtons = DialogKit.Buttons(failCard, 300, WaysOut(manager));
         Scope(failed, failButtons, manager.OnTapMain);
 
         var (paused, pauseCard) = DialogKit.Dialog(root, "pausedPanel", "PAUSED", 290);
-        var pauseButtons = DialogKit.Buttons(pauseCard, 90,
-            ("Resume", "Resume", manager.OnTapResume),
-            ("Restart", "Ride again", manager.OnTapRestart),
-            ("Menu", "Main menu", manager.OnTapMain),
-            ("Levels", "Choose a level", manager.OnLevelSelection));
+        var pauseButtons = DialogKit.Buttons(pauseCard, 90, WaysOut(manager).Prepend(("Resume", "Resume", manager.OnTapResume)).ToArray());
         Scope(paused, pauseButtons, manager.OnTapResume);
 
         var (timesUp, timeCard) = DialogKit.Dialog(root, "TimesUpPanel", "TIME UP", 330);
         DialogKit.Note(timeCard, "The clock ran out before the finish line.", 80);
-        var timeButtons = DialogKit.Buttons(timeCard, 170,
-            ("Restart", "Ride again", manager.OnTapRestart),
-            ("Menu", "Main menu", manager.OnTapMain),
-            ("Levels", "Choose a level", manager.OnLevelSelection));
+        var timeButtons = DialogKit.Buttons(timeCard, 170, WaysOut(manager));
         Scope(timesUp, timeButtons, manager.OnTapMain);
 
         // The rating panel opens over the success dialog.
@@ -79,6 +69,14 @@ public sealed class LevelDialogs
             Paused = paused, TimesUp = timesUp, RateUs = rate, Player = player, PlayButton = play, CAdd = cAdd,
         };
     }
+
+    /// <summary>The ways out of a ride that ended or stands paused.</summary>
+    private static (string name, string text, Action onClick)[] WaysOut(GameManager_591 manager) => new (string, string, Action)[]
+    {
+        ("Restart", "Ride again", manager.OnTapRestart),
+        ("Menu", "Main menu", manager.OnTapMain),
+        ("Levels", "Choose a level", manager.OnLevelSelection),
+    };
 
     /// <summary>
     /// Keys work the dialog while it is in front: the first button of its grid is the default (the safe
