@@ -22,6 +22,7 @@ public sealed class CommandLine
           --screenshot PATH    on exit, save the last drawn frame as a PNG (the folder must exist)
           --touch              ride with the on-screen touch areas instead of keys
           --fps-cap N          frame cap of the window (0 lifts it; default 60)
+          --no-batching        draw every object on its own (to compare the picture with merged drawing)
           --help               show this text
         """;
 
@@ -38,6 +39,7 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
     public bool Touch { get; private set; }
     public int FpsCap { get; private set; } = 60;
+    public bool NoBatching { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>A bad command line; <see cref="WithUsage"/> is false when the message alone says what is wanted.</summary>
@@ -69,6 +71,7 @@ public sealed class CommandLine
                 case "--screenshot": o.Screenshot = NonEmpty(a, Next()); break;
                 case "--touch": o.Touch = true; break;
                 case "--fps-cap": o.FpsCap = NonNegative(a, Next()); break;
+                case "--no-batching": o.NoBatching = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new Error($"unknown option '{LogText.Show(a)}'");
             }

@@ -29,9 +29,14 @@ catch (Exception e) when (e is InputScript.ParseError or ScriptLoader.Error)
 }
 
 var dirs = UserDirs.Resolve(options.UserDir);
-IDisplay display = options.Headless
-    ? new HeadlessDisplay(options.FrameTime)
-    : WindowDisplay.Open(new WindowSettings { FrameCap = options.FpsCap }, dirs);
+IDisplay display;
+try
+{
+    display = options.Headless
+        ? new HeadlessDisplay(options.FrameTime)
+        : WindowDisplay.Open(new WindowSettings { FrameCap = options.FpsCap, StaticBatching = !options.NoBatching }, dirs);
+}
+catch (WindowUnavailableException e) { Console.Error.WriteLine($"Skyvault: {e.Message}"); return 1; }
 
 using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, Sound = !options.Headless });
 SoundBank.Prepare();

@@ -27,11 +27,8 @@ public static class ScriptLoader
     {
         string shown = $"'{LogText.Show(file)}'";
         if (Directory.Exists(file)) throw new Error($"input script {shown} is a folder, not a file");
-        try
-        {
-            using var reader = new StreamReader(file);
-            return ReadCapped(reader, shown);
-        }
+        try { return BoundedRead.Text(file, MaxChars); }
+        catch (BoundedRead.TooLarge ex) { throw TooLarge(shown, ex); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new Error($"input script {shown} could not be read ({ex.GetType().Name}: {ex.Message})");
@@ -40,15 +37,9 @@ public static class ScriptLoader
 
     private static string ReadCapped(TextReader reader, string shown)
     {
-        var buffer = new char[64 * 1024];
-        var text = new System.Text.StringBuilder();
-        int n;
-        while ((n = reader.Read(buffer, 0, buffer.Length)) > 0)
-        {
-            if (text.Length + n > MaxChars)
-                throw new Error($"input script {shown} is larger than {MaxChars / (1024 * 1024)} MB; a script is one short command a line");
-            text.Append(buffer, 0, n);
-        }
-        return text.ToString();
+        try { return BoundedRead.Text(reader, MaxChars); }
+        catch (BoundedRead.TooLarge ex) { throw TooLarge(shown, ex); }
     }
+
+    private static Error TooLarge(string shown, Exception ex) => new($"input script {shown} is refused: {ex.Message}; a script is one short command a line");
 }

@@ -15,4 +15,8 @@ public interface IDisplay : IDisposable
     void Render(Runtime runtime);
     /// <summary>Writes the last drawn frame as a PNG; false when there is none.</summary>
     bool SaveScreenshot(string path);
+    /// <summary>Draw calls the last frame made.</summary>
+    int DrawCalls => 0;
+    /// <summary>The scene was left: free what was copied to the graphics card for it.</summary>
+    void ReleaseSceneResources() { }
 }

@@ -26,7 +26,11 @@ public static class LevelFile
             if (Directory.Exists(path)) return Refuse(path, "it is a directory, not a level file");
             if (!info.Exists) return Refuse(path, "the file is missing");
             if (info.Length > LevelLimits.FileBytes) return Refuse(path, $"the file is larger than {LevelLimits.FileBytes / (1024 * 1024)} MB");
-            text = File.ReadAllText(path);
+            text = BoundedRead.Text(path, LevelLimits.FileBytes); // a device or pipe states no length
+        }
+        catch (BoundedRead.TooLarge e)
+        {
+            return Refuse(path, $"the file is refused: {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

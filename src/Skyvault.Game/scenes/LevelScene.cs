@@ -25,7 +25,7 @@ public static class LevelScene
         Physics.IgnoreLayerCollision(ragdoll, ragdoll);
         var level = LevelLibrary.Choose(GlobalScripts.CurrLevelIndex, GameStartup.Current.LevelFile);
         SkyPresets.Apply(SkyPresets.Get(level.Sky));
-        LevelBuilder.Build(level, TrackName);
+        MeshRenderer.MarkStatic(LevelBuilder.Build(level, TrackName));
         SceneryThemes.Build(SceneryThemes.Get(level.Scenery), level.Pieces);
         var start = new Vector3(level.Start, 0f);
         var controller = BikeBuilder.Build(start);
