@@ -35,6 +35,10 @@ public sealed class SceneManager
         byName[name] = e;
     }
 
+    /// <summary>Every registered scene's name: the build list in index order, then the named extras by name.</summary>
+    public List<string> RegisteredNames() =>
+        byName.Values.OrderBy(e => e.BuildIndex < 0 ? int.MaxValue : e.BuildIndex).ThenBy(e => e.Name, StringComparer.Ordinal).Select(e => e.Name).ToList();
+
     public bool Has(int buildIndex) => byIndex.ContainsKey(buildIndex);
     public bool Has(string name) => byName.ContainsKey(name);
 
@@ -122,6 +126,9 @@ public sealed class SceneManager
     private void Switch(Entry e)
     {
         Unload(ActiveScene);
+        runtime.Render.ResetSettings(); // no scene inherits the last one's sky, ambient light or fog
+        runtime.Render.SceneUnloaded();
+        runtime.Display.ReleaseSceneResources();
         var scene = new Scene(e.Name, e.BuildIndex);
         ActiveScene = scene;
         building = scene;

@@ -17,6 +17,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     private HashSet<ContactPair> touching = new();
     private HashSet<ContactPair> touchingNow = new();
     private readonly List<ContactPair> reports = new();
+    private readonly List<ContactPair> dropping = new();
     private readonly List<Component> receivers = new();
     private readonly Collision collision = new();
     private readonly Predicate<ContactPair> involvesForgotten;
@@ -69,14 +70,17 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     public void DropForbidden(CollisionRules rules)
     {
         foreach (var pair in touching)
+            if (!rules.Allows(pair.A, pair.B)) dropping.Add(pair);
+        // Removing a contact reorders the solver's contacts, so they go in creation order, not the set's.
+        if (dropping.Count > 1) dropping.Sort(ContactPair.Order);
+        for (int i = 0; i < dropping.Count; i++)
         {
-            if (rules.Allows(pair.A, pair.B)) continue;
+            var pair = dropping[i];
             ulong a = Math.Min(pair.A.ShapeId, pair.B.ShapeId), b = Math.Max(pair.A.ShapeId, pair.B.ShapeId);
             if (solver.GetArbiter(a, b, out var arbiter)) solver.Remove(arbiter);
-            touchingNow.Add(pair); // marks it for removal below
+            touching.Remove(pair);
         }
-        foreach (var pair in touchingNow) touching.Remove(pair);
-        touchingNow.Clear();
+        dropping.Clear();
     }
 
     /// <summary>Tells both sides of every new pair, in collider creation order.</summary>
@@ -145,5 +149,5 @@ internal readonly struct ContactPair : IEquatable<ContactPair>
 
     public bool Equals(ContactPair other) => Low == other.Low && High == other.High;
     public override bool Equals(object? obj) => obj is ContactPair p && Equals(p);
-    public override int GetHashCode() => HashCode.Combine(Low, High);
+    public override int GetHashCode() => unchecked((int)(Low * 486187739L + High)); // the same in every process
 }

@@ -19,6 +19,7 @@ public sealed class PhysicsWorld : IDisposable
 
     private readonly World solver;
     private readonly ContactTracker contacts;
+    private readonly NewContactOrder newContacts;
     private readonly RayCaster rays;
     /// <summary>Parents before children, so a child body's object is placed after its parent's.</summary>
     private readonly List<Rigidbody> bodies = new();
@@ -49,6 +50,7 @@ public sealed class PhysicsWorld : IDisposable
         solver.BroadPhaseFilter = Rules;
         contacts = new ContactTracker(solver, solver.NarrowPhaseFilter);
         solver.NarrowPhaseFilter = contacts;
+        newContacts = new NewContactOrder(solver);
         rays = new RayCaster(solver.DynamicTree);
     }
 
@@ -68,6 +70,7 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < bodies.Count; i++) bodies[i].BeforeStep(dt);
         try
         {
+            newContacts.BeforeStep();
             solver.Step(dt, multiThread: false);
         }
         catch (Exception ex)
@@ -110,6 +113,8 @@ public sealed class PhysicsWorld : IDisposable
         rb.OnCreatedIn(solver.CreateRigidBody());
         rb.onMoved ??= _ => rb.PlaceAtTransform();
         rb.transform.Moved += rb.onMoved;
+        // The body moves what it carries without telling the transforms: nothing under it may stay merged in the world.
+        RenderWorld.Current.Statics.Unmerge(rb.transform);
         MarkMassDirty(rb);
     }
 

@@ -1,6 +1,6 @@
 namespace Skyvault.Engine;
 
-/// <summary>The scene's sky, ambient light and fog. Each scene builder sets the ones it wants.</summary>
+/// <summary>The scene's sky, ambient light and fog. Each scene builder sets the ones it wants; a scene switch starts from these defaults.</summary>
 public sealed class RenderSettings
 {
     /// <summary>Drawn behind everything by cameras that clear with the sky.</summary>

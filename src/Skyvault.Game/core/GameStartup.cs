@@ -12,6 +12,7 @@ public static class GameStartup
 
     public static void Configure(Runtime runtime, Settings settings)
     {
+        GameState.ResetForRun();
         Current = settings;
         SceneCatalog.Register(runtime.Scenes);
     }

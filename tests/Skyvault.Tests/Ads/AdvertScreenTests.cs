@@ -22,10 +22,10 @@ public class AdvertScreenTests
     public void A_rewarded_video_watched_to_the_end_runs_the_completion_hook_once_even_while_the_game_is_paused()
     {
         int completions = 0;
-        BrimoraAds.RewardedVideoCompletionHook = () => completions++;
         try
         {
             using var run = RunWithVideoReady();
+            BrimoraAds.RewardedVideoCompletionHook = () => completions++; // a reward screen of this run sets it
             Time.timeScale = 0f; // a dialog is open
             run.Facade.ShowRewardedVideo();
             run.Frames(1);
@@ -49,10 +49,10 @@ public class AdvertScreenTests
     public void A_rewarded_video_closed_early_grants_nothing()
     {
         int completions = 0;
-        BrimoraAds.RewardedVideoCompletionHook = () => completions++;
         try
         {
             using var run = RunWithVideoReady("30 click 640 360\n35 click 1240 40");
+            BrimoraAds.RewardedVideoCompletionHook = () => completions++;
             Assert.True(run.Harness.Runtime.Time.FrameCount < 25);
             run.Facade.ShowRewardedVideo();
             run.FramesUntil(() => run.Harness.Runtime.Time.FrameCount == 32);
@@ -81,6 +81,25 @@ public class AdvertScreenTests
         run.Frames(20);
         Assert.Null(run.Sdk.FullScreen); // pressed at 3.9 s: closed
         Assert.False(run.Harness.Runtime.Overlays.CapturesPointer(new(640, 360)));
+    }
+
+    [Fact]
+    public void A_full_screen_advert_keeps_the_keys_from_the_menu_beneath_it()
+    {
+        var clicks = new List<string>();
+        using var run = new AdsRun(script: "5 tap enter\n200 click 1240 40\n210 tap enter", frameTime: FrameTime, build: () =>
+        {
+            var menu = Widgets.Canvas("Menu");
+            var play = Widgets.Button(menu.transform, "Play", "Play", Anchors.Center, System.Numerics.Vector2.Zero, new(300, 80), () => clicks.Add("Play"));
+            Widgets.FocusScope(menu, defaultFocus: play);
+        });
+        run.Facade.ShowInterstitial();
+        run.Frames(10);
+        Assert.IsType<InterstitialAdView>(run.Sdk.FullScreen);
+        Assert.Empty(clicks);
+        run.FramesUntil(() => run.Harness.Runtime.Time.FrameCount > 212);
+        Assert.Null(run.Sdk.FullScreen);
+        Assert.Equal(new[] { "Play" }, clicks);
     }
 
     [Fact]

@@ -35,7 +35,6 @@ public class SceneScriptTests
     [Fact]
     public void Back_to_main_menu_shows_an_interstitial_on_every_activation_but_the_first_of_the_run()
     {
-        BackToMainMenuAd.isBack = false; // a fresh run of the game
         using var run = new AdsRun(SceneIndices.MainMenu);
         var menu = Inactive<BackToMainMenuAd>("menu");
         menu.SetActive(true);

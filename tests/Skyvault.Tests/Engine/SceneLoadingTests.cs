@@ -68,6 +68,32 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void Every_scene_starts_from_the_default_sky_ambient_light_and_fog()
+    {
+        using var h = new Harness(registerGame: false);
+        var defaults = new RenderSettings();
+        h.Runtime.Scenes.Register(20, "Foggy level", _ =>
+        {
+            var s = RenderSettings.Current;
+            s.Fog = true;
+            s.FogColor = Color.Black;
+            s.AmbientSky = new Color(1, 0, 0);
+            s.Sky = SkyMaterial.Dusk();
+        });
+        h.Runtime.Scenes.Register(21, "Splash", _ => new GameObject("logo"));
+        h.Start("Foggy level");
+        h.Frames(1);
+        Assert.True(RenderSettings.Current.Fog);
+        h.Runtime.Scenes.LoadScene("Splash");
+        h.Frames(1);
+        var after = RenderSettings.Current;
+        Assert.False(after.Fog);
+        Assert.Equal(defaults.FogColor, after.FogColor);
+        Assert.Equal(defaults.AmbientSky, after.AmbientSky);
+        Assert.Equal(defaults.Sky.Top, after.Sky.Top);
+    }
+
+    [Fact]
     public void Game_build_list_has_the_four_scenes_and_the_level_scene_name()
     {
         using var h = new Harness();

@@ -7,7 +7,13 @@ namespace Skyvault.Tests.Riding;
 /// <summary>Rides through the real executable, headless, and reads its REPORT line.</summary>
 public class ScriptedRideTests
 {
-    private static JsonElement Ride(string script, int frames)
+    internal static JsonElement Ride(string script, int frames)
+    {
+        var line = ReportLine(script, frames);
+        return JsonDocument.Parse(line["REPORT ".Length..]).RootElement.Clone();
+    }
+
+    private static string ReportLine(string script, int frames)
     {
         var dir = Path.Combine(Path.GetTempPath(), "skyvault-ride-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -29,8 +35,7 @@ public class ScriptedRideTests
             string output = process.StandardOutput.ReadToEnd();
             Assert.True(process.WaitForExit(120_000), "the ride did not end");
             Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
-            var line = output.Split('\n').Last(l => l.StartsWith("REPORT ", StringComparison.Ordinal));
-            return JsonDocument.Parse(line["REPORT ".Length..]).RootElement.Clone();
+            return output.Split('\n').Last(l => l.StartsWith("REPORT ", StringComparison.Ordinal)).TrimEnd('\r');
         }
         finally
         {
@@ -60,6 +65,16 @@ public class ScriptedRideTests
         double angle = bike.GetProperty("angleZ").GetDouble();
         Assert.True(angle < 30 || angle > 330, $"angleZ = {angle}");
         Assert.True(bike.GetProperty("x").GetDouble() > 100);
+    }
+
+    [Fact]
+    public void A_crash_and_the_tumble_after_it_repeat_exactly_in_another_process()
+    {
+        // The rider falls onto the bike: many contacts start in the same steps.
+        const string script = "0 hold throttle\n200 crash\n";
+        string first = ReportLine(script, 420), second = ReportLine(script, 420);
+        Assert.Contains("\"crashed\":true", first);
+        Assert.Equal(first, second);
     }
 
     /// <summary>Full throttle to the kicker; lean back on take-off, let go upside down, check the spin with a forward lean, land.</summary>
