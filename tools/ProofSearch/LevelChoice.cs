@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skyvault.Engine;
 using Skyvault.Game;
 
@@ -23,7 +22,7 @@ public sealed record LevelChoice(int Index, string? File, string Name)
     }
 }
 
-/// <summary>Where the built level ends: its finish line, and the top of its kill volume.</summary>
+/// <summary>Where the built level ends: its finish line, and the top of its kill volume (below it a ride is lost).</summary>
 public readonly record struct LevelEnds(float FinishX, float FallY)
 {
     public static LevelEnds Of(Scene scene)
@@ -33,6 +32,4 @@ public readonly record struct LevelEnds(float FinishX, float FallY)
         float fall = kill is null ? -50f : kill.transform.Position.Y + (kill.GetComponent<BoxCollider>()?.Size.Y ?? 0f) * 0.5f;
         return new LevelEnds(finish, fall);
     }
-
-    public bool Finished(Vector3 bike) => bike.X >= FinishX;
 }

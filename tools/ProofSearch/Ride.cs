@@ -63,7 +63,7 @@ public static class Ride
             if (bike?.body is not { } body || !body) continue;
             var p = body.transform.Position;
             if (p.X > maxX + 1f) { maxX = p.X; lastProgress = f; }
-            if (finished < 0 && ends.Finished(p)) finished = f;
+            if (finished < 0 && BodyTrigger.finish) finished = f;
             if (finished >= 0)
             {
                 // The ride must also end well: no crash while the bike rolls out past the line.
