@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Skyvault.Game;
 
 namespace Skyvault.ProofSearch;
 
@@ -12,6 +13,7 @@ public static class GameCheck
 {
     public static string? Run(string game, LevelChoice level, string scriptFile)
     {
+        if (level.File is null && StaleCopy(game, level.Index) is string stale) return stale;
         var dir = Path.Combine(Path.GetTempPath(), "skyvault-check-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -36,4 +38,17 @@ public static class GameCheck
             try { if (Directory.Exists(dir)) Directory.Delete(dir, true); } catch (IOException) { }
         }
     }
+
+    /// <summary>The game plays the copy of the data beside it: a level changed since the last build would be checked against its old self.</summary>
+    private static string? StaleCopy(string game, int index)
+    {
+        var ours = LevelLibrary.PathFor(index);
+        var theirs = ours is null ? null : Path.Combine(Path.GetDirectoryName(Path.GetFullPath(game))!, "data", LevelLibrary.Folder, Path.GetFileName(ours));
+        if (ours is null || theirs is null || !File.Exists(theirs) || !Pieces(theirs).SequenceEqual(Pieces(ours)))
+            return $"the game beside '{game}' has another copy of this level: build it again (dotnet build -c Release)";
+        return null;
+    }
+
+    /// <summary>A level's lines but its medal times, which the proofs themselves set and which change no ride.</summary>
+    private static IEnumerable<string> Pieces(string file) => File.ReadLines(file).Where(l => !l.StartsWith("medals ", StringComparison.Ordinal));
 }

@@ -61,7 +61,7 @@ public sealed class PlannedRider : IDisplay
         }
         // In the air: when will it land, at what pitch, on what slope? One lean press sets the spin right.
         float time = TimeToLand(p, v);
-        if (time < 0.2f) return;
+        if (time < 0.3f) return;
         float landSlope = SurfaceSlope(new Vector3(p.X + v.X * time, p.Y, p.Z)) ?? 0f;
         float error = pitch + spin * time - (landSlope + plan.LandingBias[section]);
         if (MathF.Abs(error) < plan.Tolerance) return;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Skyvault.Engine;
+using Skyvault.Game;
 using Skyvault.ProofSearch;
 
 // Finds, for each level named, a short input script that finishes it from a normal start without a
@@ -47,10 +48,10 @@ if (found is null)
     Console.WriteLine($"[{level.Name}] NOT FOUND after {search.Rides} rides");
     return 1;
 }
-var lines = ProofScript.Record(level, found.Value.plan, out var ride);
+var (plan, lines, ride) = ProofScript.Fewest(level, found.Value.plan);
 int recorded = lines.Count;
-lines = ProofScript.Shorten(level, lines, budget: 150, ref ride);
-string script = ProofScript.Compose(level, found.Value.plan, lines, ride);
+lines = ProofScript.Shorten(level, lines, budget: 60, ref ride);
+string script = ProofScript.Compose(level, plan, lines, ride);
 var check = ProofScript.Replay(level, script);
 if (!check.Finished || check.Frames != ride.Frames)
 {
@@ -61,11 +62,12 @@ string file = Path.Combine(outDir, level.ProofFileName);
 File.WriteAllText(file, script);
 if (GameCheck.Run(game, level, file) is string fault)
 {
-    File.Delete(file);
+    File.Move(file, file + ".unreplayable", overwrite: true);
     Console.WriteLine($"[{level.Name}] does not replay in the game: {fault}");
     return 1;
 }
-Console.WriteLine($"[{level.Name}] PROOF {file}: finish at {ride.Seconds:0.00} s, {lines.Count + 1} lines (from {recorded}), {search.Rides} rides, {clock.Elapsed.TotalSeconds:0} s");
+Medals.Write(level.File ?? LevelLibrary.PathFor(level.Index)!, ride.RideTime);
+Console.WriteLine($"[{level.Name}] PROOF {file}: ride time {ride.RideTime:0.00} s, finish at {ride.Seconds:0.00} s, {lines.Count + 1} lines (from {recorded}), {search.Rides} rides, {clock.Elapsed.TotalSeconds:0} s");
 return 0;
 
 int RunChildren(List<string> names, int parallel)

@@ -23,6 +23,19 @@ public static class ProofScript
             .ToList();
     }
 
+    /// <summary>Laxer riders press less: of the found plan and laxer ones that still finish, the one whose script is shortest.</summary>
+    public static (RiderPlan plan, List<string> lines, RideResult ride) Fewest(LevelChoice level, RiderPlan found)
+    {
+        var best = (plan: found, lines: Record(level, found, out var ride), ride);
+        foreach (float extra in new[] { 6f, 12f, 18f })
+        {
+            var lax = found.With(0, tolerance: found.Tolerance + extra);
+            var lines = Record(level, lax, out var r);
+            if (r.Finished && lines.Count < best.lines.Count) best = (lax, lines, r);
+        }
+        return best;
+    }
+
     /// <summary>
     /// Drops lean presses (a hold with its release) and short gaps between two presses of one key
     /// while the ride still finishes without a crash: the shortest first, within a budget of rides.
@@ -63,7 +76,8 @@ public static class ProofScript
     public static string Compose(LevelChoice level, RiderPlan plan, List<string> lines, RideResult ride)
     {
         string header = $"""
-            # Proof ride of {level.Title}: finishes from a normal start, without a crash, at frame {ride.Frames} ({ride.Seconds.ToString("0.00", CultureInfo.InvariantCulture)} s).
+            # Proof ride of {level.Title}: from a normal start through the countdown to the finish at frame {ride.Frames}, without a crash.
+            # Ride time {ride.RideTime.ToString("0.000", CultureInfo.InvariantCulture)} s.
             # Found by tools/ProofSearch (rider plan: {plan}); re-run it to re-find this ride.
 
             """;

@@ -6,6 +6,9 @@ namespace Skyvault.ProofSearch;
 /// <summary>How a searched ride ended.</summary>
 public sealed record RideResult(bool Finished, bool Crashed, int Frames, float MaxX, string Why)
 {
+    /// <summary>The ride timer's time at the finish (what the run report calls "rideTime").</summary>
+    public float RideTime { get; init; }
+
     /// <summary>Seconds of game time from the first frame to the finish (or to the end).</summary>
     public float Seconds => Frames / 60f;
 }
@@ -68,7 +71,8 @@ public static class Ride
             {
                 // The ride must also end well: no crash while the bike rolls out past the line.
                 if (Motorcycle_Controller.crash || p.Y < ends.FallY) return new RideResult(false, true, finished, maxX, "crash after the finish");
-                if (f >= finished + ProofScript.FramesAfterFinish) return new RideResult(true, false, finished, maxX, "finished");
+                if (f >= finished + ProofScript.FramesAfterFinish)
+                    return new RideResult(true, false, finished, maxX, "finished") { RideTime = GameObject.FindObjectOfType<RideClock>()?.FinishTime ?? 0f };
                 continue;
             }
             if (Motorcycle_Controller.crash) return new RideResult(false, true, f, maxX, "crash");

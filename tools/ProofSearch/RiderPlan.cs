@@ -30,7 +30,7 @@ public sealed class RiderPlan
     /// <summary>Degrees added to the ground's slope as the pitch aimed for in the air.</summary>
     public float[] LandingBias { get; }
     /// <summary>Degrees of landing pitch error the rider lets go in the air.</summary>
-    public float Tolerance { get; init; } = 13f;
+    public float Tolerance { get; init; } = 16f;
 
     public int Sections => SpeedLimit.Length;
 

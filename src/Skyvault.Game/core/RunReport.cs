@@ -40,6 +40,8 @@ public static class RunReport
             ["finish"] = BodyTrigger.finish,
             ["countdown"] = LevelReport.StartCount(),
             ["failCount"] = LevelReport.FailCount(),
+            ["rideTime"] = GameObject.FindObjectOfType<RideClock>() is { } clock ? Math.Round(clock.FinishTime ?? clock.Elapsed, 3) : null,
+            ["medal"] = GameObject.FindObjectOfType<RideClock>()?.Medal,
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
     }

@@ -41,6 +41,7 @@ public static class LevelPlay
             timer.countDown = countDown;
         }
 
+        BuildRideClock(gameDesign, countDown, hud, panels.Success, slots);
         WireCheckpoints(slots.Track.transform, bike.transform);
         RiderKit.AddBodyTrigger(bike, hud.WinText);
         var keys = new GameObject("level keys").AddComponent<LevelKeys>();
@@ -128,6 +129,18 @@ public static class LevelPlay
         countDown.audio = horn;
         countDown.particles = new[] { LevelEffects.StartBurst(start) };
         return countDown;
+    }
+
+    /// <summary>The ride timer under the score, and its row on the success dialog; a level file played by its path keeps no best time.</summary>
+    private static void BuildRideClock(GameObject gameDesign, CountDown countDown, LevelHud hud, SuccessPanel success, LevelSlots slots)
+    {
+        var clock = gameDesign.AddComponent<RideClock>();
+        clock.countDown = countDown;
+        clock.timeLabel = Widgets.FillLabel(hud.TimerSlot.transform, "rideTime", RideClock.HudPrefix + BestTimes.Format(0f), 26f, TextAlign.Left);
+        clock.timeLabel.ShadowColor = new Color(0, 0, 0, 0.55f);
+        clock.resultLabel = Widgets.FillLabel(success.Extras.transform, "rideResult", "", 24f);
+        clock.levelIndex = GameStartup.Current.LevelFile is null ? slots.Index : -1;
+        clock.medals = slots.Level.Medals;
     }
 
     /// <summary>The frame (tagged "Body") is what passes a checkpoint; each chimes from its own source.</summary>
