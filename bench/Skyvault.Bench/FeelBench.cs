@@ -76,7 +76,7 @@ public static class FeelBench
             Display = new HeadlessDisplay(FrameTime),
             Script = InputScript.Parse(script, GameStartup.ScriptCommands()),
         });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false));
+        GameStartup.Configure(runtime, new GameStartup.Settings(false, GameData.PathOf(LevelLibrary.TestTrack)));
         runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
         var bike = GameObject.FindObjectOfType<Motorcycle_Controller>()!;
         for (int i = 0; i < frames; i++)

@@ -40,11 +40,14 @@ public sealed class PlannedRider : IDisplay
         var v = body.Velocity;
         int section = plan.SectionAt(p.X);
 
+        float pitch = SignedDegrees(body.transform.EulerAngles.Z);
+        float groundSlope = SurfaceSlope(new Vector3(p.X + v.X * 0.1f, p.Y, p.Z)) ?? 0f;
+        // Throttle up to the plan's speed, but not while the front wheel climbs into a wheelie.
+        bool rearing = bike.OnGround && pitch - groundSlope > WheelieLimit;
         float limit = plan.SpeedLimit[section];
-        if (v.X < limit) s.SetKey(Key.Up, true);
+        if (v.X < limit && !rearing) s.SetKey(Key.Up, true);
         else if (v.X > limit + 2.5f) s.SetKey(Key.Down, true);
 
-        float pitch = SignedDegrees(body.transform.EulerAngles.Z);
         float spin = body.AngularVelocity.Z * Deg;
         Learn(spin);
         if (frame < leanUntil) { s.SetKey(lean, true); return; }
@@ -54,8 +57,7 @@ public sealed class PlannedRider : IDisplay
         if (bike.OnGround)
         {
             // On the ground only a bike about to go over is caught.
-            float slope = SurfaceSlope(new Vector3(p.X + v.X * 0.1f, p.Y, p.Z)) ?? 0f;
-            float tilt = pitch - slope;
+            float tilt = pitch - groundSlope;
             if (MathF.Abs(tilt) > 32f) Press(tilt > 0 ? Key.Right : Key.Left, 6);
             return;
         }
@@ -70,6 +72,9 @@ public sealed class PlannedRider : IDisplay
         Press(needed < 0 ? Key.Right : Key.Left, frames);
         s.SetKey(lean, true);
     }
+
+    /// <summary>Degrees of front wheel up, against the ground, past which the rider lets the throttle go.</summary>
+    private const float WheelieLimit = 24f;
 
     /// <summary>Frames after a lean before the next decision, so the spin it gave shows.</summary>
     private const int Settle = 8;

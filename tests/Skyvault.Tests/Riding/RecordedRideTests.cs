@@ -51,7 +51,7 @@ public class RecordedRideTests
         try
         {
             using var rt = new Runtime(new RuntimeOptions { Dirs = UserDirs.Resolve(dir), Display = display, Script = script });
-            GameStartup.Configure(rt, new GameStartup.Settings(false));
+            GameStartup.Configure(rt, new GameStartup.Settings(false, TestTrack.Path));
             recorder?.Attach(rt);
             rt.Start("3");
             while (!rt.QuitRequested && (frames is not int max || rt.Time.FrameCount < max)) rt.RunFrame(display.NextFrameSeconds());
