@@ -106,4 +106,23 @@ public class RecordedRideTests
         string replayed = Ride(new HeadlessDisplay(), InputScript.Parse(recording, GameStartup.ScriptCommands()), null, null, out _);
         Assert.Equal(played, replayed);
     }
+
+    [Fact]
+    public void The_game_records_a_ride_with_record_and_replays_it_to_the_same_report()
+    {
+        var dir = Directory.CreateTempSubdirectory("skyvault-record-").FullName;
+        try
+        {
+            string script = Path.Combine(dir, "ride.txt"), recording = Path.Combine(dir, "recorded.txt");
+            File.WriteAllText(script, "0 hold throttle\n200 hold left\n230 release left\n260 tap right\n300 crash\n");
+            string[] level = { "--headless", "--scene", "3", "--level-file", TestTrack.Path, "--report" };
+            var played = GameProcess.Run([.. level, "--user-dir", Path.Combine(dir, "a"), "--input", script, "--frames", "360", "--record", recording]);
+            Assert.True(played.ExitCode == 0, played.ToString());
+            Assert.StartsWith("# A recorded ride (headless).", File.ReadAllText(recording));
+            var replayed = GameProcess.Run([.. level, "--user-dir", Path.Combine(dir, "b"), "--input", recording]);
+            Assert.True(replayed.ExitCode == 0, replayed.ToString());
+            Assert.Equal(played.Report!.Value.GetRawText(), replayed.Report!.Value.GetRawText());
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }
