@@ -24,19 +24,20 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     {
         this.dirs = dirs;
         R.Raylib.SetTraceLogLevel(R.TraceLogLevel.Warning);
-        Antialiased = settings.Antialias;
-        OpenWindow(settings, Antialiased);
+        // The renderer is known only once a window is open: open without multisampling, and again with it
+        // where it is wanted and the renderer is not a software rasteriser (where it halves the frame rate).
+        OpenWindow(settings, false);
         Renderer = GlRenderer.Name();
         bool software = GlRenderer.IsSoftware(Renderer);
         Log.Info($"Renderer: '{LogText.Show(Renderer)}'{(software ? " (a software rasteriser)" : "")}");
-        if (Antialiased && software && !settings.AntialiasOnSoftware)
+        if (settings.Antialias && (!software || settings.AntialiasOnSoftware))
         {
-            // Multisampling halves a software rasteriser's frame rate: open again without it, before anything is on the card.
+            using var held = DisplayCheck.Hold(); // the window is the screen's only client while it reopens
             R.Raylib.CloseWindow();
-            Antialiased = false;
-            OpenWindow(settings, false);
-            Log.Info("Anti-aliasing is off on a software rasteriser (the setting 'On' keeps it there)");
+            OpenWindow(settings, true);
+            Antialiased = true;
         }
+        else if (settings.Antialias) Log.Info("Anti-aliasing is off on a software rasteriser (the setting 'On' keeps it there)");
         R.Raylib.SetWindowMinSize(320, 180);
         R.Raylib.SetExitKey(R.KeyboardKey.Null); // Escape is the game's back key
         R.Raylib.SetTargetFPS(settings.FrameCap);
@@ -61,6 +62,9 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     /// </summary>
     private static void OpenWindow(WindowSettings settings, bool antialias)
     {
+        // Held across the check and the opening: a virtual screen resets when its last client leaves, and
+        // the window library then finds no display for a moment.
+        using var held = DisplayCheck.Hold();
         if (DisplayCheck.WhyNot() is { } why) throw new WindowUnavailableException($"The game window could not be opened: {why}");
         var flags = R.ConfigFlags.ResizableWindow;
         if (antialias) flags |= R.ConfigFlags.Msaa4xHint;
