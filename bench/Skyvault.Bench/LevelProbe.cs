@@ -50,7 +50,7 @@ public static class LevelProbe
         var runtime = (IDisposable)Activator.CreateInstance(E("Runtime"), options)!;
         try
         {
-            object settings = Activator.CreateInstance(G("GameStartup+Settings"), new object[] { false })!;
+            object settings = Defaults(G("GameStartup+Settings"));
             G("GameStartup").GetMethod("Configure")!.Invoke(null, new[] { runtime, settings });
             G("GlobalScripts").GetField("CurrLevelIndex")!.SetValue(null, o.Level);
             E("Runtime").GetMethod("Start")!.Invoke(runtime, new object[] { "3" });
@@ -95,6 +95,14 @@ public static class LevelProbe
     }
 
     private static double Pct(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+
+    /// <summary>A record made with every argument at its default: no touch controls, no level file, and what later builds add.</summary>
+    private static object Defaults(Type type)
+    {
+        var ctor = type.GetConstructors().OrderBy(c => c.GetParameters().Length).First();
+        var args = ctor.GetParameters().Select(p => p.HasDefaultValue ? p.DefaultValue : p.ParameterType.IsValueType ? Activator.CreateInstance(p.ParameterType) : null).ToArray();
+        return ctor.Invoke(args);
+    }
 
     /// <summary>A new object of a settings type with the named properties set (init-only setters included).</summary>
     private static object Init(Type type, params (string name, object value)[] values)

@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["physics"] = Plain(PhysicsBench.Run),
     ["showcase"] = ShowcaseBench.Run,
     ["level"] = LevelBench.Run,
+    ["loads"] = LoadsBench.Run,
     ["ride"] = Plain(RideBench.Run),
     ["feel"] = Plain(FeelBench.Run),
     ["load"] = Plain(LoadBench.Run),

@@ -14,8 +14,8 @@ namespace Skyvault.Engine;
 /// </summary>
 public sealed class PrefsStore : IDisposable
 {
-    /// <summary>How long start-up waits for a store that another game or program holds.</summary>
-    public static readonly TimeSpan DefaultLockWait = TimeSpan.FromSeconds(1);
+    /// <summary>How long start-up (or a write) waits for a store that another game or program holds.</summary>
+    private static readonly TimeSpan LockWait = TimeSpan.FromSeconds(1);
 
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private StoreFile? file;
@@ -24,13 +24,11 @@ public sealed class PrefsStore : IDisposable
     public string? FilePath { get; }
 
     /// <summary>Opens (or creates) the store file; null keeps everything in memory only.</summary>
-    public PrefsStore(string? filePath) : this(filePath, DefaultLockWait) { }
-
-    internal PrefsStore(string? filePath, TimeSpan lockWait)
+    public PrefsStore(string? filePath)
     {
         FilePath = filePath;
         if (filePath is null) return;
-        var opened = StoreOpener.Open(filePath, values, lockWait);
+        var opened = StoreOpener.Open(filePath, values, LockWait);
         file = opened.File;
         storeLock = opened.Lock;
         if (opened.Warning is not null) Log.Warning(opened.Warning);

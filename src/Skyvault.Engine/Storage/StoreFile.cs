@@ -18,8 +18,11 @@ internal sealed class StoreFile : IDisposable
     /// <summary>How the file is opened: as a save to play on, read-only, or read-only ignoring locks and the WAL.</summary>
     public enum Access { ReadWrite, ReadOnly, Immutable }
 
-    /// <summary>The file holds no save of this game (another program's database, a newer schema, damage).</summary>
+    /// <summary>The file holds no save of this game (another program's database, damage).</summary>
     public sealed class NotOurs(string reason) : Exception(reason);
+
+    /// <summary>A save of a newer version of the game: this one cannot read it, and must not move it from where that version looks.</summary>
+    public sealed class Newer(long version) : Exception($"it was made by a newer version of the game (schema {version})");
 
     /// <summary>The file opened, but only for reading.</summary>
     public sealed class ReadOnly() : Exception("the file is read-only");
@@ -50,7 +53,7 @@ internal sealed class StoreFile : IDisposable
         return new StoreFile(connection);
     }
 
-    /// <summary>Throws <see cref="NotOurs"/> unless the file is empty or a sound store of this game's schema.</summary>
+    /// <summary>Throws <see cref="NotOurs"/> or <see cref="Newer"/> unless the file is empty or a sound store of this game's schema.</summary>
     public void Inspect()
     {
         using (var check = Command("PRAGMA quick_check(1);"))
@@ -64,8 +67,9 @@ internal sealed class StoreFile : IDisposable
             while (r.Read()) tables.Add(r.GetString(0));
         long version = (long)(Scalar("PRAGMA user_version;") ?? 0L);
         if (tables.Count == 0 && version == 0) return;
+        if (version > SchemaVersion && tables.Contains("prefs")) throw new Newer(version);
         if (tables is not ["prefs"]) throw new NotOurs($"another program's database, tables: {LogText.Show(string.Join(", ", tables), 120)}");
-        if (version > SchemaVersion) throw new NotOurs($"made by a newer version of the game, schema {version}");
+        if (version > SchemaVersion) throw new NotOurs($"another program's database, schema {version}");
         var columns = new List<string>();
         using (var info = Command("PRAGMA table_info(prefs);"))
         using (var r = info.ExecuteReader())

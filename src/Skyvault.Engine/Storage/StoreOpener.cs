@@ -6,8 +6,8 @@ namespace Skyvault.Engine;
 /// Opens the store file and decides what the run plays on, telling the cases apart:
 /// a sound save of ours (played on and written), one that cannot be written or is in use by another
 /// game or program (its rows are loaded and played on in memory; the file stays untouched), one that
-/// is no save of ours (moved aside as it is, then a fresh store), and places where no file can be
-/// (played in memory). Each case but the first leaves one line saying what happened.
+/// is no save of ours (moved aside as it is, then a fresh store), a newer version's save and places
+/// where no file can be (played in memory, the file untouched). Each case but the first leaves one line saying what happened.
 /// </summary>
 internal static class StoreOpener
 {
@@ -73,6 +73,14 @@ internal static class StoreOpener
             values.Clear();
             result.Skipped.Clear();
             SetAside(path, file, ex is StoreFile.NotOurs ? ex.Message : ShortReason(ex), values, lockWait, result, freshAfterSetAside);
+            return;
+        }
+        catch (StoreFile.Newer ex)
+        {
+            file.Dispose();
+            values.Clear();
+            result.Skipped.Clear();
+            result.Warning = $"Store file '{shown}' cannot be played on: {ex.Message}; it was left as it is; playing in memory: {NotSaved}";
             return;
         }
         catch (SqliteException ex)
@@ -147,7 +155,7 @@ internal static class StoreOpener
                     : $"Store file '{shown}' {whyNotWritable}; playing on a copy of it in memory: {NotSaved}";
                 return;
             }
-            catch (Exception ex) when (ex is SqliteException or StoreFile.NotOurs)
+            catch (Exception ex) when (ex is SqliteException or StoreFile.NotOurs or StoreFile.Newer)
             {
                 problem = ex is SqliteException ? ShortReason(ex) : ex.Message;
             }

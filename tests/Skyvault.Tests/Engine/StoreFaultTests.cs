@@ -47,6 +47,10 @@ public class StoreFaultTests : IDisposable
         ["another game running"] = new(d => { Seed(d); return new PrefsStore(Db(d)); },
             "is in use by another game or program; playing on a copy of it in memory", SeededScore,
             (d, _) => Assert.Equal(SeededScore, ReadBack(Db(d), "Score"))),
+        ["unreadable file"] = new(d => { Seed(d); File.SetUnixFileMode(Db(d), UnixFileMode.None); return null; },
+            "cannot be read (unable to open database file); it was left as it is; playing in memory", 0, FileUnchanged),
+        ["a newer version's save"] = new(d => { Seed(d); SetSchema(Db(d), 7); return null; },
+            "cannot be played on: it was made by a newer version of the game (schema 7); it was left as it is; playing in memory", 0, FileUnchanged),
         ["unreadable rows"] = new(d => { Seed(d); AddBadRows(Db(d)); return null; },
             "4 unreadable row(s) skipped ('UL': int is NULL; 'Coins': int 99999999999 is out of range; 'Gems': kind is 9; 'Diamonds': float is NULL); every other key was loaded",
             SeededScore, (d, _) => Assert.Equal(SeededScore, ReadBack(Db(d), "Score"))),
@@ -128,6 +132,15 @@ public class StoreFaultTests : IDisposable
         insert.CommandText = "INSERT OR REPLACE INTO prefs (key, kind, ivalue, fvalue, svalue) VALUES " +
                              "('UL', 0, NULL, NULL, NULL), ('Coins', 0, 99999999999, NULL, NULL), ('Gems', 9, 1, NULL, NULL), ('Diamonds', 1, NULL, NULL, NULL);";
         insert.ExecuteNonQuery();
+    }
+
+    private static void SetSchema(string db, int version)
+    {
+        using var c = new SqliteConnection($"Data Source={db};Pooling=False");
+        c.Open();
+        using var set = c.CreateCommand();
+        set.CommandText = $"PRAGMA user_version={version};";
+        set.ExecuteNonQuery();
     }
 
     /// <summary>A WAL that belongs to another database, left beside our (cleanly closed) save.</summary>

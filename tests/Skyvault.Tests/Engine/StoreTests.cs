@@ -62,6 +62,36 @@ public class StoreTests : IDisposable
         s.Dispose();
     }
 
+    [Fact]
+    public void A_write_that_fails_mid_run_is_warned_once_and_the_file_keeps_the_state_before_it()
+    {
+        var warnings = new List<string>();
+        void Capture(LogLevel l, string t) { if (l == LogLevel.Warning) warnings.Add(t); }
+        Log.Written += Capture;
+        try
+        {
+            using var s = new PrefsStore(File);
+            s.SetInt("Score", 100);
+            using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={File};Pooling=False"))
+            {
+                other.Open();
+                using var hold = other.CreateCommand();
+                hold.CommandText = "BEGIN IMMEDIATE;";
+                hold.ExecuteNonQuery();
+                s.SetInt("Score", 150); // waits for the lock, then gives up writing for the run
+                s.SetInt("UL", 1);
+            }
+            s.SetInt("UL", 2);
+            Assert.Equal(150, s.GetInt("Score"));
+            Assert.Equal(2, s.GetInt("UL"));
+        }
+        finally { Log.Written -= Capture; }
+        Assert.Single(warnings, w => w.Contains("Store write of 'Score' failed") && w.Contains("progress will not be saved this run"));
+        using var reopened = new PrefsStore(File);
+        Assert.Equal(100, reopened.GetInt("Score"));
+        Assert.Equal(0, reopened.GetInt("UL", 0));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -47,6 +47,26 @@ public class WindowDrawingTests
         finally { Directory.Delete(dir, true); }
     }
 
+    [Fact]
+    public async Task A_display_that_does_not_answer_stops_the_game_with_one_line_and_exit_code_1()
+    {
+        var dir = Directory.CreateTempSubdirectory("skyvault-nodisplay-").FullName;
+        try
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Skyvault.dll"), "--user-dir", dir, "--frames", "1" }) start.ArgumentList.Add(a);
+            start.Environment["DISPLAY"] = ":4093";
+            using var process = Process.Start(start)!;
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            string stderr = await process.StandardError.ReadToEndAsync();
+            Assert.True(process.WaitForExit(60_000));
+            Assert.Equal(1, process.ExitCode);
+            Assert.Equal("Skyvault: The game window could not be opened: the display ':4093' could not be opened", stderr.TrimEnd('\n'));
+            await stdout;
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
     /// <summary>Runs the game with its user data under <paramref name="dir"/>; returns what it printed.</summary>
     private static string Run(string dir, params string[] args)
     {

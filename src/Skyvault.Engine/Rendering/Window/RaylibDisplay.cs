@@ -49,6 +49,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     /// </summary>
     private static void OpenWindow(WindowSettings settings)
     {
+        if (DisplayCheck.WhyNot() is { } why) throw new WindowUnavailableException($"The game window could not be opened: {why}");
         string cwd = Directory.GetCurrentDirectory();
         string scratch = Path.Combine(Path.GetTempPath(), $"skyvault-window-{Environment.ProcessId}");
         Directory.CreateDirectory(scratch);
