@@ -52,7 +52,13 @@ internal sealed class FocusNavigator
     {
         BackHandled = false;
         var scope = FrontScope();
-        if (!ReferenceEquals(scope, ActiveScope)) Enter(scope);
+        if (!ReferenceEquals(scope, ActiveScope))
+        {
+            Enter(scope);
+            // A key already held when the scope came to the front (the rider's throttle as a dialog opens) moves nothing until let go.
+            held = Held(input);
+            repeatIn = float.PositiveInfinity;
+        }
         else if (Focused is { } f && (scope is null || !CanFocus(f, scope))) { SetFocused(null); TakeDefault(scope); }
         if (scope is null || keysBlocked) { held = Move.None; return; }
 

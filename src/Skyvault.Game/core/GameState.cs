@@ -26,9 +26,16 @@ public static class GameState
         Checkpoint.moto = null;
         Checkpoint.bike = null;
         Checkpoint.scoreAtLastPoint = 0;
+        Checkpoint.instance = null;
         ObjPosReset.objReset = null;
         GlobalScripts.CurrLevelIndex = 0;
+        GameManager_591.instance = null;
         GameManager_591.lvlOpen = false;
+        GameDialogs_Bike591.instance = null;
+        MissionController.instance = null;
+        BodyTrigger.bodyScript = null;
+        BodyTrigger.finish = false;
+        BodyTrigger.levelCompletecore = 0;
 
         // menus/
         MainScene_Bike591.instance = null;

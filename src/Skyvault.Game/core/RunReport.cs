@@ -33,6 +33,13 @@ public static class RunReport
             ["selectedBike"] = rt.Prefs.GetInt(PrefKeys.SelectedBike, 0),
             ["owned"] = Enumerable.Range(0, BikeCatalog.Count).Where(i => rt.Prefs.GetInt(PrefKeys.Owned(i), 0) == 1).ToArray(),
             ["selectedTexture"] = rt.Prefs.GetInt(PrefKeys.SelectedTexture, 0),
+            ["dialog"] = LevelReport.VisibleDialog(),
+            ["score"] = rt.Prefs.GetInt(PrefKeys.Score, 0),
+            ["checkPoint"] = rt.Prefs.GetString(PrefKeys.CheckPoint, ""),
+            ["videoRestart"] = rt.Prefs.GetInt(PrefKeys.VideoRestart, 0),
+            ["finish"] = BodyTrigger.finish,
+            ["countdown"] = LevelReport.StartCount(),
+            ["failCount"] = LevelReport.FailCount(),
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
     }

@@ -5,33 +5,29 @@ namespace Skyvault.Game;
 
 /// <summary>
 /// The texts of one level button: its number, its name from the level's file (the number alone while there is none),
-/// and its best time and medal once rides keep them (<see cref="LevelRecords"/>). Refreshed whenever the button shows.
+/// and its best time and medal once rides keep them (<see cref="LevelRecords"/>, read whenever the button shows).
 /// </summary>
 public sealed class LevelButtonLabel : Component
 {
     public int level;
-    public Label? number, title, best;
+    public Label? number, best;
 
     protected override void OnEnabled()
     {
         if (number is not null) number.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
-        if (title is not null) title.Text = LevelNames.NameOf(level) ?? "";
         if (best is not null) best.Text = LevelRecords.Describe(level);
     }
 }
 
-/// <summary>Level names from the level files' names: data/levels/NN-first-ride.txt names level NN "First ride".</summary>
+/// <summary>The levels' names, read from their files once when the menu is built ("" where a level has no file or no name).</summary>
 public static class LevelNames
 {
-    public static string? NameOf(int level)
+    public static string[] ReadAll()
     {
-        var folder = GameData.PathOf("levels");
-        if (folder is null || !Directory.Exists(folder)) return null;
-        var files = Directory.GetFiles(folder, level.ToString("00", CultureInfo.InvariantCulture) + "-*.txt");
-        if (files.Length == 0) return null;
-        Array.Sort(files, StringComparer.Ordinal);
-        var words = Path.GetFileNameWithoutExtension(files[0])[3..].Replace('-', ' ').Trim();
-        return words.Length == 0 ? null : char.ToUpperInvariant(words[0]) + words[1..];
+        var names = new string[SceneIndices.LevelCount];
+        for (int i = 0; i < names.Length; i++)
+            names[i] = LevelLibrary.PathFor(i) is { } path && LevelFile.Load(path).Level is { } level ? level.Name : "";
+        return names;
     }
 }
 

@@ -7,12 +7,13 @@ namespace Skyvault.Game;
 public sealed class LoadingLevelName : Component
 {
     public Label? label;
+    public string[] names = Array.Empty<string>();
 
     protected override void OnEnabled()
     {
         if (label is null) return;
         int level = GlobalScripts.CurrLevelIndex;
         string number = "Level " + (level + 1).ToString(CultureInfo.InvariantCulture);
-        label.Text = LevelNames.NameOf(level) is { } name ? number + ": " + name : number;
+        label.Text = level >= 0 && level < names.Length && names[level].Length > 0 ? number + ": " + names[level] : number;
     }
 }

@@ -14,7 +14,7 @@ public static class LevelSelectPanel
     static readonly Vector2 LevelSize = new(180, 170);
     static readonly Vector2 MissionSize = new(300, 180);
 
-    public static void Build(Transform canvas, MainScene_Bike591 menu)
+    public static void Build(Transform canvas, MainScene_Bike591 menu, string[] levelNames)
     {
         var panel = new GameObject("LevelSelection", canvas);
         panel.AddComponent<UIRect>().Stretch();
@@ -49,7 +49,7 @@ public static class LevelSelectPanel
             Widgets.Label(card.transform, "Levels", $"Levels {first + 1} to {last + 1}", Anchors.Bottom, new Vector2(0, -40), new Vector2(260, 34), 22f, TextAlign.Center, UITheme.TextDim);
             select.Missions.Add(card.gameObject);
             select.MissionLocks.Add(Lock(card.transform));
-            select.LevelsContainer.Add(Container(scroll, select, mission, first, last));
+            select.LevelsContainer.Add(Container(scroll, select, mission, first, last, levelNames));
         }
 
         select.BackMain = MenuWidgets.Button(t, "BackMain", "Garage", Anchors.TopLeft, new Vector2(40, 44), new Vector2(200, 56), menu.OnBackToMain, fontSize: 24f).gameObject;
@@ -59,7 +59,7 @@ public static class LevelSelectPanel
     }
 
     /// <summary>One mission's level buttons in a row, as content for the scroll view.</summary>
-    private static GameObject Container(ScrollView scroll, LevelSelection_Bike591 select, int mission, int first, int last)
+    private static GameObject Container(ScrollView scroll, LevelSelection_Bike591 select, int mission, int first, int last, string[] levelNames)
     {
         var content = new GameObject($"Mission {mission + 1} levels", scroll.transform).AddComponent<UIRect>();
         content.AnchorMin = Anchors.TopLeft;
@@ -78,7 +78,7 @@ public static class LevelSelectPanel
             texts.number = button.GetComponentInChildren<Label>();
             texts.number!.FontSize = 52f;
             texts.number.Rect.Stretch(6, 8, 6, 80);
-            texts.title = Widgets.Label(button.transform, "Name", "", Anchors.Bottom, new Vector2(0, -34), new Vector2(168, 48), 19f);
+            Widgets.Label(button.transform, "Name", levelNames[i], Anchors.Bottom, new Vector2(0, -34), new Vector2(168, 48), 19f);
             texts.best = Widgets.Label(button.transform, "Best", "", Anchors.Bottom, new Vector2(0, -8), new Vector2(168, 24), 16f);
             select.Levels.Add(button.gameObject);
             select.LevelLocks.Add(Lock(button.transform));
@@ -96,12 +96,12 @@ public static class LevelSelectPanel
         shade.Color = new Color(0.03f, 0.04f, 0.08f, 0.7f);
         shade.CornerRadius = UITheme.ButtonCorner;
         shade.RaycastTarget = false;
-        var shackle = Widgets.Image(cover.transform, "Shackle", Anchors.Center, new Vector2(0, -16), new Vector2(34, 40), Color.Clear);
+        var shackle = Widgets.Image(cover.transform, "Shackle", Anchors.Center, new Vector2(0, 2), new Vector2(34, 40), Color.Clear);
         shackle.OutlineColor = UITheme.TextDim;
         shackle.OutlineWidth = 6f;
         shackle.CornerRadius = 16f;
         shackle.RaycastTarget = false;
-        var body = Widgets.Image(cover.transform, "Body", Anchors.Center, new Vector2(0, 10), new Vector2(52, 40), UITheme.TextDim);
+        var body = Widgets.Image(cover.transform, "Body", Anchors.Center, new Vector2(0, 28), new Vector2(52, 40), UITheme.TextDim);
         body.CornerRadius = 8f;
         body.RaycastTarget = false;
         cover.SetActive(false);

@@ -33,10 +33,11 @@ public static class MenuScene
         MenuStage.RiderFigure("Rider", hero.transform);
         MenuPanels.Play(canvas, menu);
         GaragePanel.Build(canvas, menu);
-        LevelSelectPanel.Build(canvas, menu);
+        var levelNames = LevelNames.ReadAll();
+        LevelSelectPanel.Build(canvas, menu, levelNames);
         MenuPanels.Privacy(canvas, menu);
         MenuPanels.Promotion(canvas, menu);
-        LoadingPanel.Build(canvas, menu);
+        LoadingPanel.Build(canvas, menu, levelNames);
         RatingPanel.Build(canvas, menu.rateButton!, AdSdk.Current.Config.RateUsUrl);
         MenuPanels.Exit(canvas, menu);
         AdsSceneKit.AddFacade();

@@ -11,7 +11,7 @@ public static class MenuStage
 {
     /// <summary>Where the turntable stands; the camera looks past it so the figures sit right of the menus.</summary>
     public static readonly Vector3 TurntableCentre = new(0f, 0.12f, 0f);
-    public static readonly Vector3 CameraHome = new(-1.55f, 1.45f, -4.7f);
+    public static readonly Vector3 CameraHome = new(-1.6f, 1.45f, -5.0f);
     static readonly Vector3 LookAt = new(-1.25f, 0.8f, 0f);
     /// <summary>The bike's origin (ground, between the wheels) relative to the turntable's centre.</summary>
     static readonly Vector3 BikeOffset = new(0f, 0.06f, 0f);

@@ -36,6 +36,17 @@ public static class MenuWidgets
         return go;
     }
 
+    /// <summary>
+    /// A 16:9 picture that covers the whole screen at any window shape (its edges are cropped rather than the picture stretched):
+    /// 1480x832 units covers the 1280x720 canvas and the taller ones of 4:3 and 16:10 windows.
+    /// </summary>
+    public static Image Cover(Transform parent, string name, Sprite picture)
+    {
+        var image = Widgets.Image(parent, name, Anchors.Center, Vector2.Zero, new Vector2(1480, 832), Color.White, picture);
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>A round coin: a gold disc with a darker rim.</summary>
     public static Image Coin(Transform parent, Vector2 anchor, Vector2 position, float size)
     {

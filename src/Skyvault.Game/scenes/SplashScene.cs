@@ -14,9 +14,7 @@ public static class SplashScene
         camera.BackgroundColor = MenuWidgets.Backdrop;
 
         var canvas = Widgets.Canvas("Canvas").transform;
-        var picture = Widgets.Image(canvas, "UserSplash", Anchors.Center, Vector2.Zero, Vector2.Zero, Color.White, MenuArt.Splash);
-        picture.Rect.Stretch();
-        picture.RaycastTarget = false;
+        MenuWidgets.Cover(canvas, "UserSplash", MenuArt.Splash);
         MenuWidgets.Title(canvas, "Game name", MenuTexts.GameName, Anchors.Bottom, new Vector2(0, -190), new Vector2(900, 120), 110f, TextAlign.Center);
         var line = Widgets.Label(canvas, "Tagline", MenuTexts.Tagline, Anchors.Bottom, new Vector2(0, -140), new Vector2(900, 44), 30f, TextAlign.Center);
         line.ShadowColor = new Color(0, 0, 0, 0.5f);

@@ -71,3 +71,36 @@ public class LevelSelectionTests
         Assert.Equal("loading", run.Menu.VisiblePanel);
     }
 }
+
+public class LevelNameTests
+{
+    [Fact]
+    public void Level_buttons_and_the_loading_panel_name_a_level_from_its_file_and_show_the_number_alone_without_one()
+    {
+        var previous = GameData.Root;
+        var root = Path.Combine(Path.GetTempPath(), "skyvault-names-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "levels"));
+        File.WriteAllText(Path.Combine(root, "levels", "01-up-and-over.txt"),
+            "name Up and over\nstart 0 0\nblock 50 -0.5 120 1 0\nfinish flags 100 0\nkill 50 -20 300 4\n");
+        GameData.Root = root;
+        try
+        {
+            using var run = new MenuRun(s => s.SetInt(PrefKeys.UL, 1));
+            string Name(int level) => run.Levels.Levels[level].transform.Find("Name")!.gameObject.GetComponent<Label>()!.Text;
+            Assert.Equal("Up and over", Name(1));
+            Assert.Equal("", Name(0));
+            run.EnterGarage();
+            run.Menu.OnLevelOk();
+            run.Levels.SelectLevel(1);
+            Assert.Contains(run.Harness.Runtime.Scenes.ActiveScene.RootObjects.SelectMany(Labels), l => l.Text == "Level 2: Up and over");
+        }
+        finally
+        {
+            GameData.Root = previous;
+            Directory.Delete(root, true);
+        }
+    }
+
+    private static IEnumerable<Label> Labels(GameObject go) =>
+        (go.GetComponent<Label>() is { } l ? new[] { l } : Array.Empty<Label>()).Concat(go.transform.Children.SelectMany(c => Labels(c.gameObject)));
+}
