@@ -85,7 +85,7 @@ public sealed class Runtime : IDisposable
         Input.ScreenSize = Display.Size;
         if (playback is null) Display.PollInput(Input);
         else playback.BeginFrame(Input, Display);
-        Script?.Apply(Time.FrameCount, Input);
+        Script?.Apply(Time.FrameCount, playback?.Device ?? Input); // a script stands for the player, who only watches a playback
         if (Script is { QuitRequested: true }) QuitRequested = true;
         if (Display.CloseRequested) QuitRequested = true;
         FrameStarted?.Invoke();
