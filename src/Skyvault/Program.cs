@@ -34,7 +34,7 @@ try
 {
     display = options.Headless
         ? new HeadlessDisplay(options.FrameTime)
-        : WindowDisplay.Open(new WindowSettings { FrameCap = options.FpsCap, StaticBatching = !options.NoBatching }, dirs);
+        : WindowDisplay.Open(new WindowSettings { FrameCap = options.FpsCap, StaticBatching = !options.NoBatching, Width = options.WindowSize.width, Height = options.WindowSize.height }, dirs);
 }
 catch (WindowUnavailableException e) { Console.Error.WriteLine($"Skyvault: {e.Message}"); return 1; }
 
