@@ -71,7 +71,9 @@ public class WindowDrawingTests
     private static string Run(string dir, params string[] args)
     {
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Skyvault.dll"), "--user-dir", Path.Combine(dir, "user") })
+        // A display number of our own: "xvfb-run -a" races with other virtual screens starting at the same moment.
+        int server = 1000 + Random.Shared.Next(50_000);
+        foreach (var a in new[] { "-n", server.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Skyvault.dll"), "--user-dir", Path.Combine(dir, "user") })
             start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
         Process process;
