@@ -21,8 +21,8 @@ public sealed class CommandLine
           --record FILE        on exit, write the ride's input as an --input script that replays it
           --screenshot PATH    on exit, save the last drawn frame as a PNG (the folder must exist)
           --touch              ride with the on-screen touch areas instead of keys
-          --fps-cap N          frame cap of the window (0 lifts it; default 60)
-          --window WxH         size of the window in pixels (default 1280x720)
+          --fps-cap N          frame cap of the window (0 lifts it; default: the settings' cap, 60)
+          --window WxH         size of the window in pixels, instead of the stored one
           --no-batching        draw every object on its own (to compare the picture with merged drawing)
           --help               show this text
         """;
@@ -39,8 +39,8 @@ public sealed class CommandLine
     public string? RecordFile { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Touch { get; private set; }
-    public int FpsCap { get; private set; } = 60;
-    public (int width, int height) WindowSize { get; private set; } = (1280, 720);
+    public int? FpsCap { get; private set; }
+    public (int width, int height)? WindowSize { get; private set; }
     public bool NoBatching { get; private set; }
     public bool Help { get; private set; }
 
