@@ -76,6 +76,7 @@ public sealed class Runtime : IDisposable
         Input.ScreenSize = Display.Size;
         Display.PollInput(Input);
         Script?.Apply(Time.FrameCount, Input);
+        if (Script is not { SetsTilt: true }) Input.TiltWithLean(Time.UnscaledDeltaTime);
         if (Script is { QuitRequested: true }) QuitRequested = true;
         if (Display.CloseRequested) QuitRequested = true;
         FrameStarted?.Invoke();
