@@ -4,11 +4,15 @@ using Skyvault.Bench;
 var benches = new Dictionary<string, Func<string[], int>>(StringComparer.OrdinalIgnoreCase)
 {
     ["store"] = Plain(StoreBench.Run),
+    ["store-kill"] = StoreKillBench.Run,
     ["frame"] = Plain(FrameBench.Run),
     ["physics"] = Plain(PhysicsBench.Run),
     ["showcase"] = ShowcaseBench.Run,
+    ["level"] = LevelBench.Run,
+    ["loads"] = LoadsBench.Run,
     ["ride"] = Plain(RideBench.Run),
     ["feel"] = Plain(FeelBench.Run),
+    ["load"] = Plain(LoadBench.Run),
 };
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
 {

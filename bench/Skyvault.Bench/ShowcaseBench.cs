@@ -26,7 +26,13 @@ public static class ShowcaseBench
         var bytes = new List<double>();
         for (int r = 0; r < runs; r++)
         {
-            var (f, b) = Measure(frames);
+            double f, b;
+            try { (f, b) = Measure(frames); }
+            catch (WindowUnavailableException e)
+            {
+                Console.Error.WriteLine($"showcase: {e.Message}");
+                return 1;
+            }
             fps.Add(f);
             bytes.Add(b);
             Console.WriteLine($"run {r + 1}: {f:0} frames/s, {b:0.##} bytes allocated per frame");

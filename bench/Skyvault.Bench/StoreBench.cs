@@ -23,3 +23,25 @@ public static class StoreBench
         Directory.Delete(dir, true);
     }
 }
+
+/// <summary>Kills a store writer (SIGKILL) at random moments and counts acknowledged writes found afterwards.</summary>
+public static class StoreKillBench
+{
+    public static int Run(string[] args)
+    {
+        Log.ToConsole = false;
+        int trials = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 40;
+        long acknowledged = 0, lost = 0;
+        for (int seed = 1; seed <= trials; seed++)
+        {
+            var dir = Measure.TempDir("store-kill");
+            var trial = Skyvault.StoreKill.KillTrial.Run(Path.Combine(dir, "prefs.db"), seed);
+            acknowledged += trial.Acknowledged;
+            lost += trial.Lost;
+            if (trial.Lost > 0) Console.WriteLine($"store-kill: trial {seed} lost {trial.Lost} (first {trial.FirstLoss})");
+            Directory.Delete(dir, true);
+        }
+        Console.WriteLine($"store-kill: {trials} kill -9 trials, {acknowledged} acknowledged writes, {lost} keys lost a write");
+        return lost == 0 ? 0 : 1;
+    }
+}

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Skyvault.Engine;
+using Skyvault.Game;
 
 namespace Skyvault;
 
@@ -17,9 +19,10 @@ public sealed class CommandLine
           --user-dir DIR       keep all user data (store, caches, logs) in DIR
           --report             print one "REPORT {json}" line on exit
           --record FILE        on exit, write the ride's input as an --input script that replays it
-          --screenshot PATH    on exit, save the last drawn frame as a PNG
+          --screenshot PATH    on exit, save the last drawn frame as a PNG (the folder must exist)
           --touch              ride with the on-screen touch areas instead of keys
           --fps-cap N          frame cap of the window (0 lifts it; default 60)
+          --no-batching        draw every object on its own (to compare the picture with merged drawing)
           --help               show this text
         """;
 
@@ -36,9 +39,15 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
     public bool Touch { get; private set; }
     public int FpsCap { get; private set; } = 60;
+    public bool NoBatching { get; private set; }
     public bool Help { get; private set; }
 
-    public sealed class Error : Exception { public Error(string m) : base(m) { } }
+    /// <summary>A bad command line; <see cref="WithUsage"/> is false when the message alone says what is wanted.</summary>
+    public sealed class Error : Exception
+    {
+        public Error(string m, bool withUsage = true) : base(m) { WithUsage = withUsage; }
+        public bool WithUsage { get; }
+    }
 
     public static CommandLine Parse(string[] args)
     {
@@ -51,27 +60,36 @@ public sealed class CommandLine
             {
                 case "--headless": o.Headless = true; break;
                 case "--frame-time": o.FrameTime = PositiveFloat(a, Next()); break;
-                case "--scene": o.Scene = Next(); break;
-                case "--level": o.Level = NonNegative(a, Next()); break;
+                case "--scene": o.Scene = NonEmpty(a, Next()); break;
+                case "--level": o.Level = LevelIndex(a, Next()); break;
                 case "--level-file": o.LevelFile = Next(); break;
                 case "--frames": o.Frames = NonNegative(a, Next()); break;
-                case "--input": o.InputFile = Next(); break;
-                case "--user-dir": o.UserDir = Next(); break;
+                case "--input": o.InputFile = NonEmpty(a, Next()); break;
+                case "--user-dir": o.UserDir = NonEmpty(a, Next()); break;
                 case "--report": o.Report = true; break;
-                case "--record": o.RecordFile = Next(); break;
-                case "--screenshot": o.Screenshot = Next(); break;
+                case "--record": o.RecordFile = NonEmpty(a, Next()); break;
+                case "--screenshot": o.Screenshot = NonEmpty(a, Next()); break;
                 case "--touch": o.Touch = true; break;
                 case "--fps-cap": o.FpsCap = NonNegative(a, Next()); break;
+                case "--no-batching": o.NoBatching = true; break;
                 case "--help": case "-h": o.Help = true; break;
-                default: throw new Error($"unknown option '{a}'");
+                default: throw new Error($"unknown option '{LogText.Show(a)}'");
             }
         }
         return o;
     }
 
+    // An empty value would quietly mean "the default" (for --user-dir: the player's real saves).
+    private static string NonEmpty(string option, string v) =>
+        string.IsNullOrWhiteSpace(v) ? throw new Error($"{option} needs a value, got an empty one") : v;
+
     private static int NonNegative(string option, string v) =>
-        int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : throw new Error($"{option} takes a whole number >= 0, got '{v}'");
+        int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : throw new Error($"{option} takes a whole number >= 0, got '{LogText.Show(v)}'");
+
+    private static int LevelIndex(string option, string v) =>
+        int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= 0 && n <= SceneIndices.LastLevel
+            ? n : throw new Error($"{option} takes a level number from 0 to {SceneIndices.LastLevel}, got '{LogText.Show(v)}'", withUsage: false);
 
     private static float PositiveFloat(string option, string v) =>
-        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && f > 0 && float.IsFinite(f) ? f : throw new Error($"{option} takes a number > 0, got '{v}'");
+        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && f > 0 && float.IsFinite(f) ? f : throw new Error($"{option} takes a number > 0, got '{LogText.Show(v)}'");
 }

@@ -6,8 +6,8 @@ CommandLine options;
 try { options = CommandLine.Parse(args); }
 catch (CommandLine.Error e)
 {
-    Console.Error.WriteLine($"Skyvault: {e.Message}");
-    Console.Error.WriteLine(CommandLine.Usage);
+    // One line either way; a wrong option name points at the list, a wrong value needs no more.
+    Console.Error.WriteLine($"Skyvault: {LogText.Show(e.Message, 1000)}{(e.WithUsage ? " (--help lists the options)" : "")}");
     return 2;
 }
 if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
@@ -22,13 +22,21 @@ if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable
 var recorder = options.RecordFile is null ? null : new InputRecorder();
 InputScript? script;
 try { script = ScriptLoader.Load(options.InputFile, recorder); }
-catch (InputScript.ParseError e) { Console.Error.WriteLine($"Skyvault: {e.Message}"); return 2; }
-catch (IOException e) { Console.Error.WriteLine($"Skyvault: input script could not be read: {e.Message}"); return 2; }
+catch (Exception e) when (e is InputScript.ParseError or ScriptLoader.Error)
+{
+    Console.Error.WriteLine($"Skyvault: {LogText.Show(e.Message, 1000)}");
+    return 2;
+}
 
 var dirs = UserDirs.Resolve(options.UserDir);
-IDisplay display = options.Headless
-    ? new HeadlessDisplay(options.FrameTime)
-    : WindowDisplay.Open(new WindowSettings { FrameCap = options.FpsCap }, dirs);
+IDisplay display;
+try
+{
+    display = options.Headless
+        ? new HeadlessDisplay(options.FrameTime)
+        : WindowDisplay.Open(new WindowSettings { FrameCap = options.FpsCap, StaticBatching = !options.NoBatching }, dirs);
+}
+catch (WindowUnavailableException e) { Console.Error.WriteLine($"Skyvault: {e.Message}"); return 1; }
 
 using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, Sound = !options.Headless });
 SoundBank.Prepare();
@@ -36,19 +44,20 @@ GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch, options.L
 if (options.Level is int level) GlobalScripts.CurrLevelIndex = level;
 if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))
 {
-    Console.Error.WriteLine($"Skyvault: no scene '{options.Scene}'");
+    Console.Error.WriteLine($"Skyvault: no scene '{LogText.Show(options.Scene)}'");
     return 2;
 }
+string? screenshot = ScreenshotTarget.Check(options.Screenshot);
 recorder?.Attach(runtime);
 runtime.Start(options.Scene);
 
 while (!runtime.QuitRequested && (options.Frames is not int max || runtime.Time.FrameCount < max))
     runtime.RunFrame(display.NextFrameSeconds());
 
-if (options.Screenshot is not null)
+if (screenshot is not null)
 {
-    if (display.SaveScreenshot(options.Screenshot)) Log.Info($"Screenshot saved to '{Path.GetFullPath(options.Screenshot)}'");
-    else Log.Warning("No frame was drawn, so no screenshot was saved");
+    if (display.SaveScreenshot(screenshot)) Log.Info($"Screenshot saved to '{LogText.Show(screenshot)}'");
+    else Log.Warning($"No screenshot was saved to '{LogText.Show(screenshot)}' (no frame was drawn, or the file could not be written)");
 }
 recorder?.Save(options.RecordFile!, runtime.Time.FrameCount - 1, RecordingHeader.For(options));
 if (options.Report) Console.WriteLine(RunReport.Build(runtime));

@@ -93,6 +93,83 @@ public static class Synth
         return Finish("Cheer", s, 0.8f);
     }
 
+    /// <summary>A crowd's falling "ooh": a voice band gliding down.</summary>
+    public static AudioClip Ooh()
+    {
+        float length = 1.4f;
+        var s = new float[(int)(Rate * length)];
+        var noise = new Random(13);
+        double phase = 0;
+        float breath = 0f;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = (float)i / Rate;
+            float f = 330f - 120f * t / length;
+            phase += 2 * Math.PI * f / Rate;
+            breath += (((float)noise.NextDouble() * 2f - 1f) - breath) * 0.06f;
+            // Many voices: a few detuned partials with a breathy band.
+            float v = (float)(Math.Sin(phase) + 0.5 * Math.Sin(phase * 2.01) + 0.3 * Math.Sin(phase * 2.98));
+            float env = MathUtil.Clamp01(t / 0.15f) * MathUtil.Clamp01((length - t) / 0.6f);
+            s[i] = env * (v * 0.5f + breath * 1.6f);
+        }
+        return Finish("Ooh", s, 0.6f);
+    }
+
+    /// <summary>Two dry snaps close together.</summary>
+    public static AudioClip Crack()
+    {
+        var s = new float[(int)(Rate * 0.25f)];
+        var noise = new Random(17);
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = (float)i / Rate;
+            float n = (float)noise.NextDouble() * 2f - 1f;
+            float snap = MathF.Exp(-t * 90f) + (t > 0.07f ? 0.7f * MathF.Exp(-(t - 0.07f) * 110f) : 0f);
+            s[i] = n * snap;
+        }
+        return Finish("Crack", s, 0.8f);
+    }
+
+    /// <summary>A bright two-note bell: a checkpoint passed.</summary>
+    public static AudioClip Chime()
+    {
+        var s = new float[(int)(Rate * 0.8f)];
+        Tone(s, 1318.5f, 0f, 0.35f, 0f);
+        Tone(s, 1760f, 0.12f, 0.65f, 0f);
+        return Finish("Chime", s, 0.6f);
+    }
+
+    /// <summary>A start horn: one long bright blast.</summary>
+    public static AudioClip Go()
+    {
+        var s = new float[(int)(Rate * 0.7f)];
+        Tone(s, 880f, 0f, 0.7f, 0f, 0.6f);
+        Tone(s, 1320f, 0f, 0.7f, 0f, 0.3f);
+        return Finish("Go", s, 0.7f);
+    }
+
+    /// <summary>High wind over the track, looping without a seam (the noise is filtered around the loop twice).</summary>
+    public static AudioClip Wind()
+    {
+        var s = new float[Rate * 4];
+        var noise = new Random(19);
+        var raw = new float[s.Length];
+        for (int i = 0; i < raw.Length; i++) raw[i] = (float)noise.NextDouble() * 2f - 1f;
+        float lp = 0f;
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < s.Length; i++)
+            {
+                lp += (raw[i] - lp) * 0.02f;
+                s[i] = lp;
+            }
+        for (int i = 0; i < s.Length; i++)
+        {
+            double t = (double)i / Rate;
+            s[i] *= 0.7f + 0.3f * (float)Math.Sin(2 * Math.PI * 0.25 * t); // a gust a loop
+        }
+        return Finish("Wind", s, 0.35f);
+    }
+
     /// <summary>A bright rising arpeggio ending on a held major chord.</summary>
     public static AudioClip SuccessJingle() => Jingle("Success", new[] { 523.25f, 659.25f, 783.99f, 1046.5f }, 0.11f, new[] { 523.25f, 659.25f, 783.99f, 1046.5f }, 0.9f, 0f);
 

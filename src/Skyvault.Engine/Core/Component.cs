@@ -1,8 +1,37 @@
 namespace Skyvault.Engine;
 
+// Hooks: when each runs, in which order, and what a throwing one loses.
+//
+//  OnCreate        once, when the component first exists on an object active in the hierarchy. Components
+//                  a scene builder adds wait until the whole scene is built, then run in build order.
+//  OnEnabled       right after OnCreate, and again each time the component is enabled or its object becomes
+//                  active in the hierarchy.
+//  OnStart         once, before the component's first OnPhysicsStep or OnFrame: at the start of the next frame
+//                  (or after that frame's physics steps when added during them), only while active and enabled.
+//  OnPhysicsStep   every fixed 0.02 s step of game time, 0..n per frame (none at time scale 0), before the
+//                  world steps.
+//  OnTriggerEnter, OnCollisionEnter
+//                  after the world step that made the contact: pairs in collider creation order, the collider's
+//                  own object first, then its body's object.
+//  OnFrame         every frame, after the physics steps.
+//  OnLateFrame     every frame, after every OnFrame, the delayed calls and the routines.
+//  OnDisabled      when disabled, when its object leaves the active hierarchy (its routines stop too), and
+//                  before OnDestroyed.
+//  OnDestroyed     when destruction takes effect: at the end of the frame for Destroy, at once for a scene unload.
+//  OnQuit          when the game ends, on live enabled components.
+//
+// A frame: input, UI events (clicks, focus), starts, physics steps, starts, OnFrame, delayed calls, routines,
+// OnLateFrame, drawing, end-of-frame routines, destruction, scene switch. Within a hook list, components run in
+// the order they were added; one added during a pass joins at the next frame.
+//
+// A hook that throws is logged with its type, hook and object name, and only that one call is lost: the other
+// components still run, and the same hook runs again next time. So a throwing OnCreate still gets OnEnabled and
+// a throwing OnStart is not retried (the component runs its frames without the rest of its start). A throwing
+// routine stops for good; a throwing delayed call loses that call only (a repeating one comes again).
+
 /// <summary>
-/// A behaviour attached to a scene object. Override the lifecycle hooks you need; the engine
-/// only calls the per-frame hooks on types that override them.
+/// A behaviour attached to a scene object. Override the lifecycle hooks you need (see the notes above);
+/// the engine only calls the per-frame hooks on types that override them.
 /// </summary>
 public abstract class Component : EngineObject
 {

@@ -127,6 +127,8 @@ public sealed class SceneManager
     {
         Unload(ActiveScene);
         runtime.Render.ResetSettings(); // no scene inherits the last one's sky, ambient light or fog
+        runtime.Render.SceneUnloaded();
+        runtime.Display.ReleaseSceneResources();
         var scene = new Scene(e.Name, e.BuildIndex);
         ActiveScene = scene;
         building = scene;

@@ -21,9 +21,12 @@ public static class GameData
     }
 
     /// <summary>Reads a text file from the data directory, or logs why not and returns null.</summary>
-    public static string? ReadText(string relative) => Read(relative, File.ReadAllText);
+    public static string? ReadText(string relative) => Read(relative, p => BoundedRead.Text(p, MaxFileBytes));
 
-    public static byte[]? ReadBytes(string relative) => Read(relative, File.ReadAllBytes);
+    public static byte[]? ReadBytes(string relative) => Read(relative, p => BoundedRead.Bytes(p, MaxFileBytes));
+
+    /// <summary>The largest data file read: the biggest picture or level is far smaller; a bigger file is a wrong one.</summary>
+    public const int MaxFileBytes = 32 * 1024 * 1024;
 
     private static T? Read<T>(string relative, Func<string, T> read) where T : class
     {
@@ -31,11 +34,11 @@ public static class GameData
         try
         {
             if (path is not null && File.Exists(path)) return read(path);
-            Log.Warning($"Data file '{relative}' is missing");
+            Log.Warning($"Data file '{LogText.Show(relative)}' is missing");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Data file '{relative}' could not be read: {ex.Message}");
+            Log.Error($"Data file '{LogText.Show(relative)}' could not be read: {ex.Message}");
         }
         return null;
     }

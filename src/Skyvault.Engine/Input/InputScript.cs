@@ -18,11 +18,24 @@ public sealed class InputScript
         public int Line { get; }
     }
 
-    private static readonly Dictionary<string, Key> Aliases = new(StringComparer.OrdinalIgnoreCase)
+    /// <summary>
+    /// Every name a script may give a key: the game's words, the digits and the key names themselves.
+    /// A fixed table, so a number ("99999") or a combination ("A,B") is never taken for a key.
+    /// </summary>
+    private static readonly Dictionary<string, Key> KeyNames = BuildKeyNames();
+
+    private static Dictionary<string, Key> BuildKeyNames()
     {
-        ["throttle"] = Key.Up, ["brake"] = Key.Down, ["left"] = Key.Left, ["right"] = Key.Right,
-        ["escape"] = Key.Escape, ["back"] = Key.Escape, ["space"] = Key.Space, ["enter"] = Key.Enter,
-    };
+        var names = new Dictionary<string, Key>(StringComparer.OrdinalIgnoreCase)
+        {
+            ["throttle"] = Key.Up, ["brake"] = Key.Down, ["left"] = Key.Left, ["right"] = Key.Right,
+            ["escape"] = Key.Escape, ["back"] = Key.Escape, ["space"] = Key.Space, ["enter"] = Key.Enter,
+        };
+        for (int d = 0; d <= 9; d++) names[d.ToString(CultureInfo.InvariantCulture)] = Key.Alpha0 + d;
+        foreach (var key in Enum.GetValues<Key>())
+            if (key != Key.None) names.TryAdd(key.ToString(), key);
+        return names;
+    }
 
     /// <summary>A recorded frame may not be longer than the window's own cap on one frame.</summary>
     public const float MaxFrameSeconds = 0.25f;
@@ -68,7 +81,7 @@ public sealed class InputScript
             var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             int n = i + 1;
             if (parts.Length < 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
-                throw new ParseError(n, $"expected 'FRAME COMMAND [ARGS]', got '{line}'");
+                throw new ParseError(n, $"expected 'FRAME COMMAND [ARGS]', got '{LogText.Show(line)}'");
             var name = parts[1].ToLowerInvariant();
             var args = parts[2..];
             Validate(n, name, args, custom);
@@ -84,7 +97,7 @@ public sealed class InputScript
         {
             case "hold": case "release": case "tap":
                 Need(line, name, args, 1);
-                if (ResolveKey(args[0]) is null && ResolvePad(args[0]) < 0) throw new ParseError(line, $"unknown key '{args[0]}'");
+                if (ResolveKey(args[0]) is null && ResolvePad(args[0]) < 0) throw new ParseError(line, $"unknown key '{LogText.Show(args[0])}'");
                 break;
             case "touch": Need(line, name, args, 3); Int(line, args[0]); Num(line, args[1]); Num(line, args[2]); break;
             case "untouch": Need(line, name, args, 1); Int(line, args[0]); break;
@@ -96,7 +109,7 @@ public sealed class InputScript
                 break;
             case "quit": Need(line, name, args, 0); break;
             default:
-                if (!custom.ContainsKey(name)) throw new ParseError(line, $"unknown command '{name}'");
+                if (!custom.ContainsKey(name)) throw new ParseError(line, $"unknown command '{LogText.Show(name)}'");
                 break;
         }
     }
@@ -107,21 +120,16 @@ public sealed class InputScript
     }
 
     private static int Int(int line, string s) =>
-        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : throw new ParseError(line, $"'{s}' is not a whole number");
+        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : throw new ParseError(line, $"'{LogText.Show(s)}' is not a whole number");
 
     private static float Num(int line, string s) =>
-        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : throw new ParseError(line, $"'{s}' is not a number");
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : throw new ParseError(line, $"'{LogText.Show(s)}' is not a number");
 
-    private static Key? ResolveKey(string name)
-    {
-        if (Aliases.TryGetValue(name, out var k)) return k;
-        if (name.Length == 1 && char.IsDigit(name[0])) return Key.Alpha0 + (name[0] - '0');
-        return Enum.TryParse<Key>(name, true, out var parsed) && parsed != Key.None ? parsed : null;
-    }
+    private static Key? ResolveKey(string name) => KeyNames.TryGetValue(name, out var k) ? k : null;
 
     /// <summary>"pad0".."pad15": the first gamepad's buttons.</summary>
     private static int ResolvePad(string name) =>
-        name.StartsWith("pad", StringComparison.OrdinalIgnoreCase) && int.TryParse(name.AsSpan(3), out int b) && b >= 0 && b < InputState.GamepadButtonCount ? b : -1;
+        name.StartsWith("pad", StringComparison.OrdinalIgnoreCase) && int.TryParse(name.AsSpan(3), NumberStyles.None, CultureInfo.InvariantCulture, out int b) && b >= 0 && b < InputState.GamepadButtonCount ? b : -1;
 
     /// <summary>How long frame <paramref name="frame"/> lasts by the script, or null where it names no frame time.</summary>
     public float? FrameSeconds(int frame)

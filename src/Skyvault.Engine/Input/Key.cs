@@ -10,16 +10,3 @@ public enum Key
     Space, Escape, Enter, Backspace, Tab, LeftShift, RightShift, LeftControl, RightControl,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }
-
-/// <summary>Phases of a touch, as the platform reports them.</summary>
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
-/// <summary>One finger on the screen, in screen pixels (origin top left).</summary>
-public struct Touch
-{
-    public int fingerId;
-    public System.Numerics.Vector2 position;
-    public TouchPhase phase;
-}
-
-public enum ScreenOrientation { Portrait, PortraitUpsideDown, LandscapeLeft, LandscapeRight }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Skyvault.Engine;
 
 public enum LogLevel { Info, Warning, Error }
@@ -5,11 +8,20 @@ public enum LogLevel { Info, Warning, Error }
 /// <summary>
 /// The engine log: standard output and a file in the user's state directory.
 /// Listeners (tests, the on-screen console) can watch the lines as they are written.
+/// A line that repeats the one before it (a fault hit every frame) is written once; the count of
+/// repeats follows when a different line comes or the log closes. Control characters are escaped and
+/// an overlong message is cut, so no line can garble the terminal or fill the disk.
 /// </summary>
 public static class Log
 {
+    /// <summary>Longest message written whole; stack traces fit, a 2 MB echoed value does not.</summary>
+    public const int MessageLimit = 4000;
+
     private static readonly object gate = new();
     private static StreamWriter? file;
+    private static string? lastMessage;
+    private static LogLevel lastLevel;
+    private static int repeats;
 
     public static event Action<LogLevel, string>? Written;
     /// <summary>Set false to keep standard output quiet (benchmarks).</summary>
@@ -20,6 +32,7 @@ public static class Log
     {
         lock (gate)
         {
+            FlushRepeats();
             file?.Dispose();
             file = null;
             try
@@ -28,17 +41,24 @@ public static class Log
                 FilePath = Path.Combine(directory, "skyvault.log");
                 file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             }
-            catch (Exception ex)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 FilePath = null;
-                Console.Error.WriteLine($"[ERROR] Log file in '{directory}' could not be opened: {ex.Message}");
+                Console.Error.WriteLine($"[WARN] Log file in '{LogText.Show(directory)}' could not be opened ({ex.Message}); logging to the console only");
             }
         }
     }
 
+    /// <summary>Writes any pending repeat count and closes the file.</summary>
     public static void CloseFile()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate)
+        {
+            FlushRepeats();
+            lastMessage = null;
+            file?.Dispose();
+            file = null;
+        }
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -47,16 +67,47 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        string prefix = level switch { LogLevel.Warning => "[WARN] ", LogLevel.Error => "[ERROR] ", _ => "[INFO] " };
+        message = Clean(message ?? "");
         lock (gate)
         {
-            if (ToConsole)
+            if (level == lastLevel && message == lastMessage) repeats++;
+            else
             {
-                if (level == LogLevel.Error) Console.Error.WriteLine(prefix + message);
-                else Console.Out.WriteLine(prefix + message);
+                FlushRepeats();
+                Emit(level, message);
+                lastLevel = level;
+                lastMessage = message;
             }
-            file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {prefix}{message}");
         }
         Written?.Invoke(level, message);
+    }
+
+    private static void FlushRepeats()
+    {
+        if (repeats == 0 || lastMessage is null) return;
+        Emit(lastLevel, string.Create(CultureInfo.InvariantCulture, $"{lastMessage} (repeated {repeats} more times)"));
+        repeats = 0;
+    }
+
+    private static void Emit(LogLevel level, string message)
+    {
+        string prefix = level switch { LogLevel.Warning => "[WARN] ", LogLevel.Error => "[ERROR] ", _ => "[INFO] " };
+        if (ToConsole)
+        {
+            if (level == LogLevel.Error) Console.Error.WriteLine(prefix + message);
+            else Console.Out.WriteLine(prefix + message);
+        }
+        file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {prefix}{message}");
+    }
+
+    /// <summary>Escapes control characters (newlines of multi-line messages stay) and cuts overlong messages.</summary>
+    private static string Clean(string message)
+    {
+        if (message.Length <= MessageLimit && LogText.IsPlain(message, allowNewlines: true)) return message;
+        var sb = new StringBuilder(Math.Min(message.Length, MessageLimit) + 48);
+        int taken = LogText.Escape(message, sb, MessageLimit, keepNewlines: true);
+        if (taken < message.Length)
+            sb.Append(CultureInfo.InvariantCulture, $"... (cut: {message.Length - taken:N0} more characters)");
+        return sb.ToString();
     }
 }

@@ -18,7 +18,7 @@ public static class UrlOpener
     {
         if (!TryParseWebAddress(address, out var uri))
         {
-            Log.Warning($"Refused to open '{address}': only absolute http and https addresses are opened");
+            Log.Warning($"Refused to open '{LogText.Show(address)}': only absolute http and https addresses are opened");
             return false;
         }
         try
@@ -28,7 +28,7 @@ public static class UrlOpener
         }
         catch (Exception ex)
         {
-            Log.Error($"Could not open '{uri.AbsoluteUri}': {ex.Message}");
+            Log.Error($"Could not open '{LogText.Show(uri.AbsoluteUri)}': {ex.Message}");
             return false;
         }
     }

@@ -113,6 +113,8 @@ public sealed class PhysicsWorld : IDisposable
         rb.OnCreatedIn(solver.CreateRigidBody());
         rb.onMoved ??= _ => rb.PlaceAtTransform();
         rb.transform.Moved += rb.onMoved;
+        // The body moves what it carries without telling the transforms: nothing under it may stay merged in the world.
+        RenderWorld.Current.Statics.Unmerge(rb.transform);
         MarkMassDirty(rb);
     }
 

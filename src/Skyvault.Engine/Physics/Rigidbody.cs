@@ -37,6 +37,7 @@ public sealed class Rigidbody : Component
     private float angularDrag = 0.05f;
     private bool useGravity = true;
     private bool isKinematic;
+    private bool canSleep;
     private RigidbodyConstraints constraints;
     private bool freezeRotation;
     private float maxAngularVelocity = 7f;
@@ -97,6 +98,31 @@ public sealed class Rigidbody : Component
         set { useGravity = value; if (body is not null) body.AffectedByGravity = value; }
     }
 
+    /// <summary>
+    /// May the body sleep once it has rested a second (a prop that fell and lies still): it then costs
+    /// nothing until a moving body touches it, a force or velocity is given, or game code moves it.
+    /// Off by default: the bike and rider never sleep.
+    /// </summary>
+    public bool CanSleep
+    {
+        get => canSleep;
+        set
+        {
+            canSleep = value;
+            if (body is null) return;
+            body.DeactivationTime = value ? TimeSpan.FromSeconds(1) : TimeSpan.MaxValue;
+            if (!value) body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>True while the body sleeps (see <see cref="CanSleep"/>).</summary>
+    public bool IsSleeping => body is { IsActive: false };
+
+    private void Wake()
+    {
+        if (canSleep && body is { IsActive: false }) body.SetActivationState(true);
+    }
+
     /// <summary>A kinematic body is moved only by game code and ignores forces; it still pushes others.</summary>
     public bool IsKinematic
     {
@@ -153,6 +179,7 @@ public sealed class Rigidbody : Component
             if (!value.IsFinite()) return;
             if (body is null) { velocity = value; return; }
             SyncAxes();
+            Wake();
             body.Velocity = value.ToJ();
         }
     }
@@ -166,6 +193,7 @@ public sealed class Rigidbody : Component
             if (!value.IsFinite()) return;
             if (body is null) { angularVelocity = value; return; }
             SyncAxes();
+            Wake();
             body.AngularVelocity = value.ToJ();
         }
     }
@@ -249,7 +277,7 @@ public sealed class Rigidbody : Component
         body = created;
         appliedAxes = MotionAxes.All;
         created.Damping = (0f, 0f); // drag is ours, per second rather than per substep
-        created.DeactivationTime = TimeSpan.MaxValue; // never sleeps
+        created.DeactivationTime = canSleep ? TimeSpan.FromSeconds(1) : TimeSpan.MaxValue;
         created.AffectedByGravity = useGravity;
         created.Friction = friction;
         created.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
@@ -278,6 +306,7 @@ public sealed class Rigidbody : Component
         body.Position = (transform.Position + Vector3.Transform(centerOfMass, rotation)).ToJ();
         goodPosition = body.Position;
         goodOrientation = body.Orientation;
+        Wake();
     }
 
     internal void SyncAxes()
@@ -306,6 +335,12 @@ public sealed class Rigidbody : Component
     internal void BeforeStep(float dt)
     {
         var b = body!;
+        if (!b.IsActive)
+        {
+            // Asleep: nothing to integrate unless something pushes it awake.
+            if (pendingForce == Vector3.Zero && pendingTorque == Vector3.Zero && pendingSpin == Vector3.Zero) return;
+            b.SetActivationState(true);
+        }
         SyncAxes();
         if (!b.Data.Velocity.IsFinite() || !b.Data.AngularVelocity.IsFinite()) Recover();
         if (!isKinematic)
@@ -326,6 +361,7 @@ public sealed class Rigidbody : Component
     internal void AfterStep()
     {
         var b = body!;
+        if (!b.IsActive) return; // asleep: its object already stands where the body lies
         ref var s = ref b.Data;
         if (!s.Position.IsFinite() || !s.Orientation.IsFinite() || !s.Velocity.IsFinite() || !s.AngularVelocity.IsFinite())
             Recover();

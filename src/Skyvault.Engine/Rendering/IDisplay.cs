@@ -15,21 +15,8 @@ public interface IDisplay : IDisposable
     void Render(Runtime runtime);
     /// <summary>Writes the last drawn frame as a PNG; false when there is none.</summary>
     bool SaveScreenshot(string path);
-}
-
-/// <summary>No window: draws nothing, reads no device, advances a fixed frame time.</summary>
-public sealed class HeadlessDisplay : IDisplay
-{
-    private readonly float frameSeconds;
-
-    public HeadlessDisplay(float frameSeconds = 1f / 60f) { this.frameSeconds = frameSeconds; }
-
-    public bool Windowed => false;
-    public Vector2 Size { get; set; } = new(1280, 720);
-    public bool CloseRequested => false;
-    public float NextFrameSeconds() => frameSeconds;
-    public void PollInput(InputState input) { }
-    public void Render(Runtime runtime) { }
-    public bool SaveScreenshot(string path) => false;
-    public void Dispose() { }
+    /// <summary>Draw calls the last frame made.</summary>
+    int DrawCalls => 0;
+    /// <summary>The scene was left: free what was copied to the graphics card for it.</summary>
+    void ReleaseSceneResources() { }
 }

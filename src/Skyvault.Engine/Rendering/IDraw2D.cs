@@ -24,4 +24,6 @@ public interface IOverlay
     void Draw(IDraw2D draw);
     /// <summary>True when a press at this screen point belongs to the overlay, not to the game's UI.</summary>
     bool CapturesPointer(Vector2 screenPoint) => false;
+    /// <summary>True while the overlay covers the game so that the UI's keys (focus, Enter, Escape) must not act beneath it.</summary>
+    bool BlocksKeys => false;
 }

@@ -45,16 +45,28 @@ public sealed class Material
         if (source.floats is not null) floats = new Dictionary<string, float>(source.floats);
     }
 
+    private ShadingModel shading;
+    private Color color = Color.White, emission = Color.Black;
+    private float glossiness = 0.2f;
+    private Texture2D? mainTexture;
+    private Vector2 textureScale = Vector2.One, textureOffset;
+
     public string Name { get; set; }
-    public ShadingModel Shading { get; set; }
-    public Color Color { get; set; } = Color.White;
-    public Color Emission { get; set; } = Color.Black;
+    public ShadingModel Shading { get => shading; set { shading = value; Version++; } }
+    public Color Color { get => color; set { color = value; Version++; } }
+    public Color Emission { get => emission; set { emission = value; Version++; } }
     /// <summary>0 is matte, 1 a sharp bright highlight.</summary>
-    public float Glossiness { get; set; } = 0.2f;
-    public Texture2D? MainTexture { get; set; }
+    public float Glossiness { get => glossiness; set { glossiness = value; Version++; } }
+    public Texture2D? MainTexture { get => mainTexture; set { mainTexture = value; Version++; } }
     /// <summary>How often the main texture repeats across the surface.</summary>
-    public Vector2 TextureScale { get; set; } = Vector2.One;
-    public Vector2 TextureOffset { get; set; }
+    public Vector2 TextureScale { get => textureScale; set { textureScale = value; Version++; } }
+    public Vector2 TextureOffset { get => textureOffset; set { textureOffset = value; Version++; } }
+
+    /// <summary>Bumped by every change to how the surface looks, so merged copies of it can tell they are stale.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Everything that decides how the surface is drawn; surfaces with equal looks can be drawn as one.</summary>
+    internal MaterialLook Look => new(shading, color, emission, glossiness, mainTexture, textureScale, textureOffset);
 
     public bool IsTransparent => Color.a < 0.999f;
 
@@ -90,3 +102,6 @@ public sealed class Material
 
     public override string ToString() => Name;
 }
+
+/// <summary>The drawn properties of a material, compared by value (the texture by identity).</summary>
+internal readonly record struct MaterialLook(ShadingModel Shading, Color Color, Color Emission, float Glossiness, Texture2D? Texture, Vector2 TextureScale, Vector2 TextureOffset);

@@ -40,14 +40,22 @@ public sealed class Mesh
 
     /// <summary>The display's copy on the graphics card.</summary>
     internal object? Gpu;
+    /// <summary>Shared by every scene (the primitives): its copy on the card outlives a scene switch.</summary>
+    internal bool IsShared { get; private set; }
 
     /// <summary>Shared primitive meshes: a unit cube, a sphere of diameter 1, a cylinder and a capsule of radius 0.5 and height 2 (along y), a unit quad facing -z.</summary>
     public static Mesh Primitive(PrimitiveType type) => type switch
     {
-        PrimitiveType.Cube => cube ??= PrimitiveMeshes.Cube(),
-        PrimitiveType.Sphere => sphere ??= PrimitiveMeshes.Sphere(),
-        PrimitiveType.Cylinder => cylinder ??= PrimitiveMeshes.Cylinder(),
-        PrimitiveType.Capsule => capsule ??= PrimitiveMeshes.Capsule(),
-        _ => quad ??= PrimitiveMeshes.Quad(),
+        PrimitiveType.Cube => cube ??= Shared(PrimitiveMeshes.Cube()),
+        PrimitiveType.Sphere => sphere ??= Shared(PrimitiveMeshes.Sphere()),
+        PrimitiveType.Cylinder => cylinder ??= Shared(PrimitiveMeshes.Cylinder()),
+        PrimitiveType.Capsule => capsule ??= Shared(PrimitiveMeshes.Capsule()),
+        _ => quad ??= Shared(PrimitiveMeshes.Quad()),
     };
+
+    private static Mesh Shared(Mesh m)
+    {
+        m.IsShared = true;
+        return m;
+    }
 }

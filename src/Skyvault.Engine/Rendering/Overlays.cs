@@ -26,6 +26,17 @@ public sealed class Overlays
         return false;
     }
 
+    /// <summary>True while an overlay keeps the UI's keys from the widgets beneath it.</summary>
+    public bool BlocksKeys
+    {
+        get
+        {
+            for (int i = 0; i < items.Count; i++)
+                if (items[i].BlocksKeys) return true;
+            return false;
+        }
+    }
+
     public void DrawAll(IDraw2D draw)
     {
         for (int i = 0; i < items.Count; i++) items[i].Draw(draw);

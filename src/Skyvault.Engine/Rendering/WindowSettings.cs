@@ -10,4 +10,6 @@ public sealed class WindowSettings
     public int FrameCap { get; init; } = 60;
     /// <summary>4x multisampling: smoother 3D edges, but about half the frame rate on software renderers (UI text is smooth either way).</summary>
     public bool Antialias { get; init; }
+    /// <summary>Merge static surfaces of one look into few meshes (off only to compare the picture without it).</summary>
+    public bool StaticBatching { get; init; } = true;
 }

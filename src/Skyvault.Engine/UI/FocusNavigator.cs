@@ -47,13 +47,20 @@ internal sealed class FocusNavigator
         if (widget is not null && ActiveScope is { } scope && CanFocus(widget, scope)) SetFocused(widget);
     }
 
-    public void Step(InputState input, float dt)
+    /// <summary>Keeps focus valid, then acts on this frame's keys unless an overlay (a full-screen advert) has them.</summary>
+    public void Step(InputState input, float dt, bool keysBlocked)
     {
         BackHandled = false;
         var scope = FrontScope();
-        if (!ReferenceEquals(scope, ActiveScope)) Enter(scope);
+        if (!ReferenceEquals(scope, ActiveScope))
+        {
+            Enter(scope);
+            // A key already held when the scope came to the front (the rider's throttle as a dialog opens) moves nothing until let go.
+            held = Held(input);
+            repeatIn = float.PositiveInfinity;
+        }
         else if (Focused is { } f && (scope is null || !CanFocus(f, scope))) { SetFocused(null); TakeDefault(scope); }
-        if (scope is null) { held = Move.None; return; }
+        if (scope is null || keysBlocked) { held = Move.None; return; }
 
         if (input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(PadBack))
         {
@@ -63,7 +70,9 @@ internal sealed class FocusNavigator
         }
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetGamepadButtonDown(PadSubmit))
         {
-            if (Focused is Button b && RingShownOrShow()) b.Submit();
+            if (Focused is not Button b) return;
+            RingVisible = true;
+            b.Submit();
             return;
         }
         var move = Held(input);
@@ -78,25 +87,18 @@ internal sealed class FocusNavigator
         Navigate(scope, move);
     }
 
-    /// <summary>A key press while the ring is hidden only shows it, so the player sees where focus is first.</summary>
-    private bool RingShownOrShow()
-    {
-        if (RingVisible) return true;
-        RingVisible = true;
-        return false;
-    }
-
     private void Navigate(FocusScope scope, Move move)
     {
-        if (Focused is null)
+        if (Focused is null || !RingVisible)
         {
+            // The first move only shows where focus is (the default, or the first widget in reading order).
             RingVisible = true;
+            if (Focused is null) TakeDefault(scope);
+            if (Focused is not null) return;
             Gather(scope);
-            if (scope.DefaultFocus is { } d && CanFocus(d, scope)) SetFocused(d);
-            else if (candidates.Count > 0) { SortReadingOrder(); SetFocused(candidates[0].widget); }
+            if (candidates.Count > 0) { SortReadingOrder(); SetFocused(candidates[0].widget); }
             return;
         }
-        if (!RingShownOrShow()) return;
         if (Focused is Slider slider && move is Move.Left or Move.Right) { slider.StepBy(move == Move.Right ? 1 : -1); return; }
         if (Focused is ScrollView view && view.ScrollStep(Direction(move))) return;
 

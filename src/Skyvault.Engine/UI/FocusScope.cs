@@ -5,7 +5,8 @@ namespace Skyvault.Engine;
 //  * Put a FocusScope on a canvas or on a panel (a menu, a dialog). Only the frontmost active scope
 //    takes keys: the highest canvas by sorting order, and within a canvas the one drawn last. A dialog
 //    scope over a menu scope therefore traps focus until it is hidden; then the menu's focus comes back.
-//    A canvas without a scope (the riding HUD) is pointer-only, so riding keys never move focus.
+//    A canvas without a scope (the riding HUD) is pointer-only, so riding keys never move focus, and an
+//    overlay that blocks keys (a full-screen advert) keeps them from every scope while it is up.
 //  * Focusable widgets: buttons, sliders, and scroll views that hold no focusable widget themselves,
 //    while active, enabled, interactable and Selectable.Focusable. Hidden or locked widgets drop focus.
 //  * Arrows (pad d-pad or left stick) move focus spatially, Tab / Shift+Tab in reading order (wrapping);
@@ -17,7 +18,8 @@ namespace Skyvault.Engine;
 //    entry); without one nothing is focused until the first arrow or Tab. Selectable.Focus() picks the
 //    focused widget from code, also before its scope is at the front.
 //  * The focused widget is tinted as hovered and ringed by the canvas painter. A mouse press hides the
-//    ring (and focuses what it pressed); the next navigation key shows it again without moving.
+//    ring (and focuses what it pressed); the next arrow or Tab shows it again without moving, while
+//    Enter presses at once.
 //
 //  var menu = Widgets.FocusScope(panel, defaultFocus: playButton, onBack: () => Close());
 

@@ -84,7 +84,7 @@ public sealed class UISystem
         if (input.ScrollWheel != 0f && Hovered is not null && FindUp<ScrollView>(Hovered.transform) is { } wheelTarget) wheelTarget.Wheel(input.ScrollWheel);
 
         float dt = runtime.Time.UnscaledDeltaTime;
-        Focus.Step(input, dt);
+        Focus.Step(input, dt, keysBlocked: runtime.Overlays.BlocksKeys);
         for (int i = 0; i < selectables.Count; i++)
         {
             var s = selectables[i];
@@ -184,11 +184,4 @@ public sealed class UISystem
             for (int j = i; j > 0 && canvases[j - 1].SortingOrder > canvases[j].SortingOrder; j--)
                 (canvases[j - 1], canvases[j]) = (canvases[j], canvases[j - 1]);
     }
-}
-
-/// <summary>Pointer questions for game code.</summary>
-public static class EventSystem
-{
-    /// <summary>True when the mouse is over a widget that catches the pointer.</summary>
-    public static bool IsPointerOverWidget() => Runtime.Current.UI.IsPointerOverWidget();
 }

@@ -26,7 +26,22 @@ public static class GameState
         Checkpoint.moto = null;
         Checkpoint.bike = null;
         Checkpoint.scoreAtLastPoint = 0;
+        Checkpoint.instance = null;
+        ObjPosReset.objReset = null;
         GlobalScripts.CurrLevelIndex = 0;
+        GameManager_591.instance = null;
+        GameManager_591.lvlOpen = false;
+        GameDialogs_Bike591.instance = null;
+        MissionController.instance = null;
+        BodyTrigger.bodyScript = null;
+        BodyTrigger.finish = false;
+        BodyTrigger.levelCompletecore = 0;
+
+        // menus/
+        MainScene_Bike591.instance = null;
+        MainScene_Bike591.soundOn = false;
+        MainScene_Bike591.soundOff = false;
+        BikeRotate.instance = null;
 
         // ads/ (the advert service itself and the scene singletons are made anew per runtime)
         BackToMainMenuAd.isBack = false;

@@ -27,6 +27,19 @@ public static class RunReport
             ["flipforwardscore"] = Motorcycle_Controller.flipforwardscore,
             ["BackScore"] = rt.Prefs.GetInt(PrefKeys.BackScore, 0),
             ["ForwardScore"] = rt.Prefs.GetInt(PrefKeys.ForwardScore, 0),
+            ["Score"] = rt.Prefs.GetInt(PrefKeys.Score, 0),
+            ["UL"] = rt.Prefs.GetInt(PrefKeys.UL, 0),
+            ["panel"] = MainScene_Bike591.instance is { IsAlive: true } menu ? menu.VisiblePanel : null,
+            ["selectedBike"] = rt.Prefs.GetInt(PrefKeys.SelectedBike, 0),
+            ["owned"] = Enumerable.Range(0, BikeCatalog.Count).Where(i => rt.Prefs.GetInt(PrefKeys.Owned(i), 0) == 1).ToArray(),
+            ["selectedTexture"] = rt.Prefs.GetInt(PrefKeys.SelectedTexture, 0),
+            ["dialog"] = LevelReport.VisibleDialog(),
+            ["score"] = rt.Prefs.GetInt(PrefKeys.Score, 0),
+            ["checkPoint"] = rt.Prefs.GetString(PrefKeys.CheckPoint, ""),
+            ["videoRestart"] = rt.Prefs.GetInt(PrefKeys.VideoRestart, 0),
+            ["finish"] = BodyTrigger.finish,
+            ["countdown"] = LevelReport.StartCount(),
+            ["failCount"] = LevelReport.FailCount(),
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
     }

@@ -3,19 +3,69 @@ using Skyvault.Engine;
 namespace Skyvault.Game;
 
 /// <summary>
-/// A checkpoint trigger along the track. For now it only holds the statics the ride shares
-/// with it: the last checkpoint reached and what a restart from it needs.
+/// A checkpoint trigger along the track. The first time the bike passes it in a load of the level,
+/// its marker turns green, it chimes (not while a checkpoint restart is running) and its object name is
+/// stored as "CheckPoint", so that a continue after a crash rides on from here.
 /// </summary>
 public sealed class Checkpoint : Component
 {
-    /// <summary>The marker that shows the checkpoint was reached.</summary>
+    public const float CheckDelay = 5f;
+
+    /// <summary>Never assigned.</summary>
+    public static Checkpoint? instance;
+    public Transform? motorcyclePrefab;
+    /// <summary>Tag of the collider that activates the checkpoint.</summary>
+    public string tagToCheck = Tags.Player;
+    public Color activatedColor = new(0f, 1f, 0f, 1f);
+    /// <summary>The marker whose colour changes.</summary>
     public MeshRenderer? objectToChangeColor;
-    /// <summary>The last checkpoint activated in this ride.</summary>
-    public static Transform? lastPoint;
+    private AudioSource? audioSource;
     /// <summary>Set while a restart from a checkpoint is being prepared; the rider's posture holds still meanwhile.</summary>
     public static bool checktoReset;
+    /// <summary>The last checkpoint activated in this ride.</summary>
+    public static Transform? lastPoint;
     public static Transform? moto;
     public static Transform? bike;
+    public Transform? motorcycle;
     /// <summary>The ride's score when the last checkpoint was reached.</summary>
     public static int scoreAtLastPoint;
+
+    private T Need<T>(T? value, string reference) where T : class => MissingSceneReference.Need(value, nameof(Checkpoint), reference);
+
+    protected override void OnStart()
+    {
+        bike = motorcycle;
+        audioSource = GetComponent<AudioSource>();
+        moto = motorcyclePrefab;
+        Invoke(nameof(Check), CheckDelay);
+    }
+
+    public void Check() => checktoReset = false;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        // 1. A checkpoint of an earlier load is a destroyed object, so it never equals this one.
+        if (ReferenceEquals(lastPoint, transform)) return;
+        // 2.
+        if (!other.gameObject.CompareTag(tagToCheck)) return;
+        // 3.
+        Need(GetComponent<BoxCollider>(), "box collider").Enabled = false;
+        // 4.
+        lastPoint = transform;
+        // 5.
+        Need(objectToChangeColor, nameof(objectToChangeColor)).Material.Color = activatedColor;
+        // 6.
+        if (Prefs.GetInt(PrefKeys.VideoRestart, 0) == 0) Need(audioSource, nameof(audioSource)).Play();
+        // 7.
+        scoreAtLastPoint = Motorcycle_Controller.score;
+        // 8.
+        Prefs.SetString(PrefKeys.CheckPoint, lastPoint.gameObject.name);
+    }
+
+    /// <summary>Marks the coming load as a checkpoint restart and reloads the level.</summary>
+    public static void Reset()
+    {
+        Prefs.SetInt(PrefKeys.VideoRestart, 1);
+        MissingSceneReference.Need(GameManager_591.instance, nameof(Checkpoint), "GameManager_591.instance").OnTapRestart();
+    }
 }

@@ -27,7 +27,6 @@ public static class LevelBuilder
         root.AddComponent<LevelInfo>().level = level;
         var start = new GameObject(StartName, root.transform);
         start.transform.LocalPosition = new Vector3(level.Start, 0f);
-        start.transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, level.StartAngle * MathUtil.Deg2Rad);
 
         var byId = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var built = new List<(LevelPiece piece, GameObject go)>(level.Pieces.Count);

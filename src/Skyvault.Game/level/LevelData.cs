@@ -20,8 +20,6 @@ public sealed class LevelData
     public string Scenery { get; set; } = SceneryThemes.Default;
     /// <summary>Where the wheels touch down, in the riding plane.</summary>
     public Vector2 Start { get; set; }
-    /// <summary>The bike's pitch at the start, degrees (positive lifts the front).</summary>
-    public float StartAngle { get; set; }
     public bool HasStart { get; set; }
     public float? TimeLimit { get; set; }
     public MedalTimes? Medals { get; set; }

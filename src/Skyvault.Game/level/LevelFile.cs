@@ -26,7 +26,11 @@ public static class LevelFile
             if (Directory.Exists(path)) return Refuse(path, "it is a directory, not a level file");
             if (!info.Exists) return Refuse(path, "the file is missing");
             if (info.Length > LevelLimits.FileBytes) return Refuse(path, $"the file is larger than {LevelLimits.FileBytes / (1024 * 1024)} MB");
-            text = File.ReadAllText(path);
+            text = BoundedRead.Text(path, LevelLimits.FileBytes); // a device or pipe states no length
+        }
+        catch (BoundedRead.TooLarge e)
+        {
+            return Refuse(path, $"the file is refused: {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -109,12 +113,11 @@ public static class LevelFile
     private static string? Start(string[] f, LevelData level)
     {
         if (level.HasStart) return "the start is given twice; the first stands";
-        if (f.Length is < 2 or > 3) return "expected 'start X Y [ANGLE]'";
+        if (f.Length != 2) return "expected 'start X Y'";
         var n = new LevelNumbers(f);
-        float x = n.Coordinate(0), y = n.Coordinate(1), a = f.Length > 2 ? n.Angle(2) : 0f;
+        float x = n.Coordinate(0), y = n.Coordinate(1);
         if (n.Problem is not null) return n.Problem;
         level.Start = new Vector2(x, y);
-        level.StartAngle = a;
         level.HasStart = true;
         return null;
     }
@@ -148,7 +151,7 @@ public static class LevelFile
         if (!level.Pieces.Exists(p => p.kind == LevelPieceKind.Finish)) missing.Add("a finish line ('finish X Y PROP')");
         if (!level.Pieces.Exists(p => p.kind == LevelPieceKind.Kill)) missing.Add("a kill volume ('kill X Y WIDTH HEIGHT')");
         if (missing.Count == 0) return new LevelLoad(level, null);
-        return Refuse(level.Source, "it has no " + string.Join(", no ", missing));
+        return Refuse(level.Source, "it lacks " + string.Join(", ", missing));
     }
 
     private static LevelLoad Refuse(string fileName, string why)

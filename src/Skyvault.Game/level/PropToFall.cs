@@ -19,6 +19,7 @@ public sealed class PropToFall : Component
     public void Add_RB()
     {
         var target = MissingSceneReference.Need(lastPropToFall, nameof(PropToFall), nameof(lastPropToFall));
-        target.AddComponent<Rigidbody>();
+        // Once it has fallen and lies still it sleeps, and costs nothing more.
+        target.AddComponent<Rigidbody>().CanSleep = true;
     }
 }

@@ -23,7 +23,7 @@ public static class BikeBuilder
         foreach (var part in BikeDesign.Rider)
             parts[part.name] = MakePart(part, part.parent.Length == 0 ? rider.transform : parts[part.parent].transform, start);
 
-        Dress(parts, start);
+        Dress(root, parts, start);
         var engine = parts[BikeDesign.Frame].AddComponent<AudioSource>();
         engine.Clip = SoundBank.Engine;
         engine.Loop = true;
@@ -48,21 +48,19 @@ public static class BikeBuilder
         return controller;
     }
 
-    /// <summary>Hangs the visible pieces on the parts they move with.</summary>
-    private static void Dress(Dictionary<string, GameObject> parts, Vector3 start)
+    /// <summary>Hangs the looks on the parts they move with: every bike of the garage (hidden, the chosen one shown) and the rider in the chosen skin.</summary>
+    private static void Dress(GameObject root, Dictionary<string, GameObject> parts, Vector3 start)
     {
-        int n = 0;
-        var pieces = BikeLook.Bike
-            .Concat(BikeLook.Wheel(BikeDesign.RearWheel, BikeDesign.RearAxle))
-            .Concat(BikeLook.Wheel(BikeDesign.FrontWheel, BikeDesign.FrontAxle))
-            .Concat(BikeDesign.Rider.Where(p => p.name is not (BikeDesign.Spine or BikeDesign.Head)).Select(Skin))
-            .Concat(BikeLook.RiderExtras);
-        foreach (var piece in pieces) piece.Build(parts[piece.part].transform, start, $"look {++n}");
+        Transform PartOf(string name) => parts[name].transform;
+        var selection = root.AddComponent<BikeSelection>();
+        for (int i = 0; i < BikeCatalog.Count; i++)
+        {
+            var look = BikeDressing.DressBike(i, PartOf, start);
+            foreach (var part in look.Parts) part!.SetActive(false);
+            selection.bikes.Add(look);
+        }
+        BikeDressing.DressRider(root, PartOf, start);
     }
-
-    private static LookPiece Skin(PartDesign p) => new(p.name,
-        p.shape switch { PartShape.Box => LookShape.Box, PartShape.Capsule => LookShape.Pill, _ => LookShape.Ball },
-        p.a, p.b, p.thickness, p.depth, p.z, BikeLook.SkinOf(p.name));
 
     private static GameObject MakePart(PartDesign part, Transform parent, Vector3 start)
     {

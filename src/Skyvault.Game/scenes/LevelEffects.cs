@@ -44,4 +44,26 @@ public static class LevelEffects
         burst.Loop = false;
         return burst;
     }
+
+    /// <summary>A shower of sparks over the start line at "GO"; it plays when activated.</summary>
+    public static GameObject StartBurst(Vector3 start)
+    {
+        var go = new GameObject("start sparks");
+        go.transform.Position = start + new Vector3(4f, 0.5f, 0f);
+        go.transform.Rotation = MathUtil.LookRotation(Vector3.UnitY, Vector3.UnitZ);
+        var sparks = go.AddComponent<ParticleSystem>();
+        sparks.EmissionRate = 120f;
+        sparks.Duration = 0.5f;
+        sparks.Loop = false;
+        sparks.PlayOnStart = true;
+        sparks.ConeAngle = 35f;
+        sparks.StartSpeed = 7f;
+        sparks.StartLifetime = 1.2f;
+        sparks.StartSize = 0.18f;
+        sparks.GravityScale = 0.6f;
+        sparks.StartColor = new Color(1f, 0.85f, 0.3f);
+        sparks.EndColor = new Color(1f, 0.4f, 0.1f, 0f);
+        go.SetActive(false);
+        return go;
+    }
 }

@@ -6,11 +6,12 @@ namespace Skyvault.Game;
 
 /// <summary>
 /// The level scene ("New Scene"): the chosen level's track under its sky and over its scenery, the
-/// bike and rider, the chase camera, the flip effects and score label, and the on-screen controls.
+/// bike and rider, the chase camera, the flip effects, the ride's overlay and dialogs, and the
+/// managers that run the ride from the countdown to its end.
 /// </summary>
 public static class LevelScene
 {
-    public const string TrackName = "Track";
+    public const string TrackName = LevelSlots.TrackName;
 
     // The chase view: three-quarters from behind on the bike's left, low enough to see the track ahead.
     public const float ChaseDistance = 6.5f;
@@ -23,11 +24,8 @@ public static class LevelScene
         // The rider's limbs overlap where they join; they do not push each other apart.
         int ragdoll = Layers.NameToLayer(GameLayers.Ragdoll);
         Physics.IgnoreLayerCollision(ragdoll, ragdoll);
-        var level = LevelLibrary.Choose(GlobalScripts.CurrLevelIndex, GameStartup.Current.LevelFile);
-        SkyPresets.Apply(SkyPresets.Get(level.Sky));
-        LevelBuilder.Build(level, TrackName);
-        SceneryThemes.Build(SceneryThemes.Get(level.Scenery), level.Pieces);
-        var start = new Vector3(level.Start, 0f);
+        var slots = LevelSlots.Build(GlobalScripts.CurrLevelIndex, GameStartup.Current.LevelFile);
+        var start = slots.StartPosition;
         var controller = BikeBuilder.Build(start);
         controller.forMobile = GameStartup.Current.TouchControls;
         BuildCamera(start);
@@ -36,14 +34,9 @@ public static class LevelScene
         LevelEffects.FlipBurst(ObjectNames.BackflipParticle, frame, new Color(1f, 0.8f, 0.2f));
         LevelEffects.FlipBurst(ObjectNames.FrontflipParticle, frame, new Color(0.3f, 0.9f, 1f));
 
-        var canvas = Widgets.Canvas("Canvas");
-        var score = Widgets.Label(canvas.transform, "scoreText", Motorcycle_Controller.ScoreLabelPrefix + "0", Anchors.Top, new Vector2(0, 18), new Vector2(520, 56), 40f);
-        score.Bold = true;
-        score.ShadowColor = new Color(0, 0, 0, 0.55f);
-        controller.scoreText = score;
-        TouchAreas.Build(canvas.transform, visible: controller.forMobile);
-        if (!controller.forMobile) new GameObject("on-screen arrows").AddComponent<OnScreenArrows>();
-        new GameObject("ride keys").AddComponent<RideKeys>();
+        var hud = LevelHud.Build(controller.forMobile);
+        controller.scoreText = hud.Score;
+        LevelPlay.Build(hud, slots, controller);
         AdsSceneKit.AddFacade();
     }
 
@@ -52,6 +45,7 @@ public static class LevelScene
         var go = new GameObject("Main Camera") { tag = Tags.MainCamera };
         go.transform.Position = start + new Vector3(-3f, ChaseHeight, -ChaseDistance);
         go.AddComponent<Camera>().FieldOfView = FieldOfView;
+        go.AddComponent<AudioSource>(); // the level's jingles
         var follow = go.AddComponent<SmoothFollow>();
         follow.distance = ChaseDistance;
         follow.rotation = ChaseRotation;

@@ -33,6 +33,7 @@ public sealed record LookPiece(string part, LookShape shape, Vector2 a, Vector2 
         go.transform.Position = origin + new Vector3(centre.X, centre.Y, z);
         go.transform.Rotation = turn;
         go.transform.LocalScale = scale;
+        go.GetComponent<MeshRenderer>()!.MergeWithParent = true;
         return go;
     }
 }

@@ -8,9 +8,9 @@ public static class SceneCatalog
     public static void Register(SceneManager scenes)
     {
         GameLayers.Define();
-        scenes.Register(SceneIndices.Splash, "Splash", PlaceholderScene.Build);
+        scenes.Register(SceneIndices.Splash, "Splash", SplashScene.Build);
         scenes.Register(SceneIndices.RewardScreen, "Reward", PlaceholderScene.Build);
-        scenes.Register(SceneIndices.MainMenu, "MainMenu", PlaceholderScene.Build);
+        scenes.Register(SceneIndices.MainMenu, "MainMenu", MenuScene.Build);
         scenes.Register(SceneIndices.Level, SceneIndices.LevelSceneName, LevelScene.Build);
         scenes.Register(-1, ShowcaseScene.Name, ShowcaseScene.Build);
     }

@@ -27,6 +27,7 @@ public abstract class AdView : IOverlay
     public abstract RectF AreaOn(Vector2 screen);
 
     public virtual bool CapturesPointer(Vector2 screenPoint) => AreaOn(Sdk.ScreenSize).Contains(screenPoint);
+    public virtual bool BlocksKeys => false;
 
     /// <summary>Once a frame: its clock and a press (mouse click or new touch) on the advert, if any.</summary>
     public virtual void Tick(Vector2? press) { }

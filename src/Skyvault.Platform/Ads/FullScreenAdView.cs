@@ -4,8 +4,8 @@ using Skyvault.Engine;
 namespace Skyvault.Platform.Ads;
 
 /// <summary>
-/// An advert over the whole screen: it takes every press, so the game's UI beneath gets none, and
-/// it has a close button in the top-right corner.
+/// An advert over the whole screen: it takes every press and the UI's keys, so the game's UI beneath
+/// gets none, and it has a close button in the top-right corner.
 /// </summary>
 public abstract class FullScreenAdView : AdView
 {
@@ -18,6 +18,7 @@ public abstract class FullScreenAdView : AdView
 
     public override RectF AreaOn(Vector2 screen) => AdLayout.FullScreen(screen);
     public override bool CapturesPointer(Vector2 screenPoint) => true;
+    public override bool BlocksKeys => true;
 
     public override void Tick(Vector2? press)
     {

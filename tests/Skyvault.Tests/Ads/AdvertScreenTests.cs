@@ -84,6 +84,25 @@ public class AdvertScreenTests
     }
 
     [Fact]
+    public void A_full_screen_advert_keeps_the_keys_from_the_menu_beneath_it()
+    {
+        var clicks = new List<string>();
+        using var run = new AdsRun(script: "5 tap enter\n200 click 1240 40\n210 tap enter", frameTime: FrameTime, build: () =>
+        {
+            var menu = Widgets.Canvas("Menu");
+            var play = Widgets.Button(menu.transform, "Play", "Play", Anchors.Center, System.Numerics.Vector2.Zero, new(300, 80), () => clicks.Add("Play"));
+            Widgets.FocusScope(menu, defaultFocus: play);
+        });
+        run.Facade.ShowInterstitial();
+        run.Frames(10);
+        Assert.IsType<InterstitialAdView>(run.Sdk.FullScreen);
+        Assert.Empty(clicks);
+        run.FramesUntil(() => run.Harness.Runtime.Time.FrameCount > 212);
+        Assert.Null(run.Sdk.FullScreen);
+        Assert.Equal(new[] { "Play" }, clicks);
+    }
+
+    [Fact]
     public void Every_advert_on_the_screen_is_drawn_inside_its_area_and_marked_as_an_advert()
     {
         var nativeArea = new RectF(100, 200, 400, 300);

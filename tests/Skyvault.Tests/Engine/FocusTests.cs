@@ -247,7 +247,7 @@ public class FocusTests
     [Fact]
     public void A_mouse_press_focuses_what_it_pressed_and_hides_the_ring_until_the_next_key()
     {
-        using var h = new Harness("3 click 500 150\n6 tap right\n9 tap right");
+        using var h = new Harness("3 click 500 150\n6 tap right\n9 tap right\n12 click 200 150\n15 tap enter");
         var clicks = new List<string>();
         var painter = new RingRecorder();
         h.Load(_ =>
@@ -268,7 +268,9 @@ public class FocusTests
         Assert.Contains(painter.Outlines, r => r.x < b.x && r.y < b.y && r.xMax > b.xMax && r.yMax > b.yMax && r.width < b.width + 40);
         h.Frames(3);
         Assert.Equal("C", h.Runtime.UI.Focused?.name);
-        Assert.Equal(new[] { "B" }, clicks);
+        h.Frames(8);                                       // a click on A, then Enter presses A at once
+        Assert.True(h.Runtime.UI.FocusRingVisible);
+        Assert.Equal(new[] { "B", "A", "A" }, clicks);
     }
 
     /// <summary>A painter that only keeps the outlines drawn, to find the focus ring.</summary>

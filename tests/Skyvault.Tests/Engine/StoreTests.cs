@@ -23,6 +23,13 @@ public class StoreTests : IDisposable
         { "float read of an int", s => s.SetInt("k", 3), s => s.GetFloat("k", 9f), 9f },
         { "overwrite", s => { s.SetInt("k", 1); s.SetInt("k", 2); }, s => s.GetInt("k", 0), 2 },
         { "quotes in key and value", s => s.SetString("k", "'); DROP TABLE prefs;--"), s => s.GetString("k", ""), "'); DROP TABLE prefs;--" },
+        // Floats are kept bit for bit, so these compare bits: NaN, the infinities and -0 come back as they went in.
+        { "NaN", s => s.SetFloat("k", float.NaN), s => Bits(s.GetFloat("k", 1f)), Bits(float.NaN) },
+        { "infinity", s => s.SetFloat("k", float.PositiveInfinity), s => Bits(s.GetFloat("k", 1f)), Bits(float.PositiveInfinity) },
+        { "minus infinity", s => s.SetFloat("k", float.NegativeInfinity), s => Bits(s.GetFloat("k", 1f)), Bits(float.NegativeInfinity) },
+        { "minus zero after zero", s => { s.SetFloat("k", 0f); s.SetFloat("k", -0f); }, s => Bits(s.GetFloat("k", 1f)), Bits(-0f) },
+        { "lone surrogate in a key", s => s.SetInt("k\uD800", 5), s => s.GetInt("k\uD800", 0) * 10 + s.GetInt("k\uFFFD", 0), 50 },
+        { "lone surrogate in a value", s => s.SetString("k", "a\uDC00b"), s => s.GetString("k", ""), "a\uDC00b" },
     };
 
     [Theory]
@@ -47,7 +54,7 @@ public class StoreTests : IDisposable
         s.SetString("CheckPoint", "cp 7");
         var crashDir = Path.Combine(dir, "after-crash");
         Directory.CreateDirectory(crashDir);
-        foreach (var f in Directory.GetFiles(dir, "prefs.db*"))
+        foreach (var f in new[] { File, File + "-wal", File + "-shm" }.Where(System.IO.File.Exists))
             System.IO.File.Copy(f, Path.Combine(crashDir, Path.GetFileName(f)));
         using var reopened = new PrefsStore(Path.Combine(crashDir, "prefs.db"));
         Assert.Equal(300, reopened.GetInt("counter", -1));
@@ -56,23 +63,46 @@ public class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_corrupt_store_file_is_moved_aside_logged_and_replaced_by_a_fresh_store()
+    public void A_write_that_fails_mid_run_is_warned_once_and_the_file_keeps_the_state_before_it()
     {
-        Directory.CreateDirectory(dir);
-        System.IO.File.WriteAllText(File, "this is not a database, just some bytes that fill a page " + new string('x', 5000));
-        var lines = new List<string>();
-        void Capture(LogLevel l, string t) { if (l == LogLevel.Error) lines.Add(t); }
+        var warnings = new List<string>();
+        void Capture(LogLevel l, string t) { if (l == LogLevel.Warning) warnings.Add(t); }
         Log.Written += Capture;
         try
         {
-            using var h = new Harness(userDir: dir);
-            h.Start("0");
-            h.Frames(2);
-            Prefs.SetInt("UL", 3);
-            Assert.Equal(3, Prefs.GetInt("UL"));
+            using var s = new PrefsStore(File);
+            s.SetInt("Score", 100);
+            using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={File};Pooling=False"))
+            {
+                other.Open();
+                using var hold = other.CreateCommand();
+                hold.CommandText = "BEGIN IMMEDIATE;";
+                hold.ExecuteNonQuery();
+                s.SetInt("Score", 150); // waits for the lock, then gives up writing for the run
+                s.SetInt("UL", 1);
+            }
+            s.SetInt("UL", 2);
+            Assert.Equal(150, s.GetInt("Score"));
+            Assert.Equal(2, s.GetInt("UL"));
         }
         finally { Log.Written -= Capture; }
-        Assert.Contains(lines, l => l.Contains("moved to") && l.Contains("prefs.db.corrupt-"));
-        Assert.Single(Directory.GetFiles(dir, "prefs.db.corrupt-*"));
+        Assert.Single(warnings, w => w.Contains("Store write of 'Score' failed") && w.Contains("progress will not be saved this run"));
+        using var reopened = new PrefsStore(File);
+        Assert.Equal(100, reopened.GetInt("Score"));
+        Assert.Equal(0, reopened.GetInt("UL", 0));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_writer_killed_at_a_random_moment_loses_no_acknowledged_write(int seed)
+    {
+        Directory.CreateDirectory(dir);
+        var trial = Skyvault.StoreKill.KillTrial.Run(File, seed);
+        Assert.True(trial.Acknowledged > 0);
+        Assert.True(trial.Lost == 0, $"{trial.Lost} of {trial.Acknowledged} acknowledged writes lost, first {trial.FirstLoss}");
+    }
+
+    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 }

@@ -57,7 +57,7 @@ public class LevelFileTests
         using var h = new Harness();
         var load = LevelFile.Parse(Minimal.Replace(dropped, "# gone"), "lv.txt");
         Assert.False(load.Ok);
-        Assert.Contains($"Level 'lv.txt' refused: it has no {lacking}", load.Error);
+        Assert.Contains($"Level 'lv.txt' refused: it lacks {lacking}", load.Error);
         Assert.True(h.Logged(load.Error!));
     }
 

@@ -30,7 +30,7 @@ public class LevelSceneTests
     }
 
     [Theory]
-    [InlineData("name Refused\nblock 0 0 10 1 0\n", "refused: it has no a start")]
+    [InlineData("name Refused\nblock 0 0 10 1 0\n", "refused: it lacks a start")]
     [InlineData(null, "the file is missing")]
     public void A_level_file_that_cannot_be_played_falls_back_to_the_test_track(string? text, string logged)
     {

@@ -22,7 +22,9 @@ public class GroundProbeTests
     [MemberData(nameof(Cases))]
     public void The_probe_under_the_rear_wheel_tells_ground_from_other_surfaces_and_air(string why, Action<Motorcycle_Controller> place, bool onGround, bool inAir)
     {
-        using var ride = new LevelRide(adjust: place);
+        using var ride = new LevelRide();
+        ride.Frames(1); // the level's set-up has placed the bike
+        place(ride.Bike);
         ride.Frames(6);
         Assert.True(onGround == ride.Bike.OnGround && inAir == ride.Bike.InAir, why);
     }

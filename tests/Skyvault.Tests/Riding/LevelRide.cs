@@ -6,10 +6,12 @@ namespace Skyvault.Tests.Riding;
 /// <summary>The level scene loaded headless with an input script, and quick ways to its bike.</summary>
 public sealed class LevelRide : IDisposable
 {
-    public LevelRide(string? script = null, bool touch = false, Action<Motorcycle_Controller>? adjust = null, float frameTime = 1f / 60f)
+    /// <param name="playAtOnce">Starts as a restart does, without the countdown, so the on-screen controls show from the first frame.</param>
+    public LevelRide(string? script = null, bool touch = false, Action<Motorcycle_Controller>? adjust = null, float frameTime = 1f / 60f, bool playAtOnce = false)
     {
         H = new Harness(script, frameTime: frameTime);
         GameStartup.Configure(H.Runtime, new GameStartup.Settings(touch));
+        if (playAtOnce) Prefs.SetInt(PrefKeys.VideoRestart, 1);
         if (adjust is null) H.Start("3");
         else H.Load(_ => { LevelScene.Build(_); adjust(GameObject.FindObjectOfType<Motorcycle_Controller>()!); }, "Level variant", 93);
         Bike = GameObject.FindObjectOfType<Motorcycle_Controller>()!;

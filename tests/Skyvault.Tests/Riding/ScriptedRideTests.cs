@@ -7,7 +7,7 @@ namespace Skyvault.Tests.Riding;
 /// <summary>Rides through the real executable, headless, and reads its REPORT line.</summary>
 public class ScriptedRideTests
 {
-    private static JsonElement Ride(string script, int frames)
+    internal static JsonElement Ride(string script, int frames)
     {
         var line = ReportLine(script, frames);
         return JsonDocument.Parse(line["REPORT ".Length..]).RootElement.Clone();

@@ -3,21 +3,29 @@ using R = Raylib_cs;
 
 namespace Skyvault.Engine;
 
-/// <summary>Copies meshes and pictures to the graphics card on first use and frees them at the end.</summary>
+/// <summary>
+/// Copies meshes and pictures to the graphics card on first use. Copies belong to this window: a
+/// mesh drawn in a later window is uploaded again there. The copies a scene made are freed when
+/// the scene is left; the shared primitives stay until the window closes.
+/// </summary>
 internal sealed unsafe class Gpu : IDisposable
 {
-    private sealed class MeshCopy { public R.Mesh Mesh; }
-    private sealed class TextureCopy { public R.Texture2D Texture; public int Version; public TextureFilter Filter; public bool Repeat; }
+    private sealed class MeshCopy { public R.Mesh Mesh; public required Mesh Source; public required Gpu Owner; }
+    private sealed class TextureCopy { public R.Texture2D Texture; public int Version; public TextureFilter Filter; public bool Repeat; public required Texture2D Source; public required Gpu Owner; }
 
     private readonly List<MeshCopy> meshes = new();
     private readonly List<TextureCopy> textures = new();
 
     public R.Texture2D White { get; } = new() { Id = R.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = R.PixelFormat.UncompressedR8G8B8A8 };
 
+    /// <summary>Meshes and pictures on the card now.</summary>
+    public int MeshCount => meshes.Count;
+    public int TextureCount => textures.Count;
+
     public R.Mesh Mesh(Mesh mesh)
     {
-        if (mesh.Gpu is MeshCopy c) return c.Mesh;
-        c = new MeshCopy { Mesh = Upload(mesh) };
+        if (mesh.Gpu is MeshCopy c && c.Owner == this) return c.Mesh;
+        c = new MeshCopy { Mesh = Upload(mesh), Source = mesh, Owner = this };
         mesh.Gpu = c;
         meshes.Add(c);
         return c.Mesh;
@@ -57,7 +65,7 @@ internal sealed unsafe class Gpu : IDisposable
     public R.Texture2D Texture(Texture2D? texture)
     {
         if (texture is null) return White;
-        if (texture.Gpu is TextureCopy c)
+        if (texture.Gpu is TextureCopy c && c.Owner == this)
         {
             if (c.Version != texture.Version)
             {
@@ -70,7 +78,7 @@ internal sealed unsafe class Gpu : IDisposable
         fixed (byte* p = texture.Pixels)
         {
             var image = new R.Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = R.PixelFormat.UncompressedR8G8B8A8 };
-            c = new TextureCopy { Texture = R.Raylib.LoadTextureFromImage(image), Version = texture.Version };
+            c = new TextureCopy { Texture = R.Raylib.LoadTextureFromImage(image), Version = texture.Version, Source = texture, Owner = this };
         }
         if (texture.Filter == TextureFilter.Bilinear && IsPowerOfTwo(texture.Width) && IsPowerOfTwo(texture.Height)) R.Raylib.GenTextureMipmaps(ref c.Texture);
         Configure(c, texture);
@@ -90,10 +98,40 @@ internal sealed unsafe class Gpu : IDisposable
 
     private static bool IsPowerOfTwo(int v) => (v & (v - 1)) == 0;
 
+    /// <summary>Frees the copies of everything but the shared primitive meshes; what is drawn again later is uploaded again.</summary>
+    public (int meshes, int textures) ReleaseSceneCopies()
+    {
+        int m = meshes.RemoveAll(c => !c.Source.IsShared && Free(c));
+        int t = textures.RemoveAll(Free);
+        return (m, t);
+    }
+
+    /// <summary>Frees one mesh's copy (a merged mesh that was replaced).</summary>
+    public void Release(Mesh mesh)
+    {
+        if (mesh.Gpu is not MeshCopy c || c.Owner != this) return;
+        Free(c);
+        meshes.Remove(c);
+    }
+
+    private static bool Free(MeshCopy c)
+    {
+        R.Raylib.UnloadMesh(c.Mesh);
+        if (c.Source.Gpu == c) c.Source.Gpu = null;
+        return true;
+    }
+
+    private static bool Free(TextureCopy c)
+    {
+        R.Raylib.UnloadTexture(c.Texture);
+        if (c.Source.Gpu == c) c.Source.Gpu = null;
+        return true;
+    }
+
     public void Dispose()
     {
-        foreach (var m in meshes) R.Raylib.UnloadMesh(m.Mesh);
-        foreach (var t in textures) R.Raylib.UnloadTexture(t.Texture);
+        foreach (var m in meshes) Free(m);
+        foreach (var t in textures) Free(t);
         meshes.Clear();
         textures.Clear();
     }

@@ -13,7 +13,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     private readonly RaylibInput input = new();
     private readonly Gpu gpu;
     private readonly FontSet fonts;
-    private readonly R.Shader lit, sky, text;
+    private readonly R.Shader lit, sky, vertexColours, text;
     private readonly SceneRenderer scene;
     private readonly RaylibPainter painter;
     private Runtime? lastDrawn;
@@ -35,8 +35,9 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         fonts = new FontSet();
         lit = LoadShader("lighting", Shaders.LitVertex, Shaders.LitFragment);
         sky = LoadShader("sky", Shaders.SkyVertex, Shaders.SkyFragment);
+        vertexColours = LoadShader("vertex colour", Shaders.VertexColourVertex, Shaders.VertexColourFragment);
         text = LoadShader("text", null, Shaders.TextFragment);
-        scene = new SceneRenderer(gpu, fonts, lit, sky, text);
+        scene = new SceneRenderer(gpu, fonts, lit, sky, vertexColours, text, settings.StaticBatching);
         painter = new RaylibPainter(fonts, gpu, text);
         Log.Info($"Window open: {R.Raylib.GetScreenWidth()}x{R.Raylib.GetScreenHeight()}, frame cap {(settings.FrameCap > 0 ? settings.FrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture) : "off")}");
     }
@@ -48,6 +49,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     /// </summary>
     private static void OpenWindow(WindowSettings settings)
     {
+        if (DisplayCheck.WhyNot() is { } why) throw new WindowUnavailableException($"The game window could not be opened: {why}");
         string cwd = Directory.GetCurrentDirectory();
         string scratch = Path.Combine(Path.GetTempPath(), $"skyvault-window-{Environment.ProcessId}");
         Directory.CreateDirectory(scratch);
@@ -55,6 +57,8 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         {
             Directory.SetCurrentDirectory(scratch);
             R.Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+            // Drawing into a window that never opened crashes the process later, far from the cause.
+            if (!R.Raylib.IsWindowReady()) throw new WindowUnavailableException("The game window could not be opened (no usable display or graphics driver)");
         }
         finally
         {
@@ -71,6 +75,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     }
 
     public bool Windowed => true;
+    public int DrawCalls => scene.DrawCalls;
     public Vector2 Size => new(R.Raylib.GetScreenWidth(), R.Raylib.GetScreenHeight());
     public bool CloseRequested => R.Raylib.WindowShouldClose();
 
@@ -131,13 +136,17 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     public bool SaveScreenshot(string path)
     {
         if (lastDrawn is null) return false;
-        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir is not null) Directory.CreateDirectory(dir);
         R.Raylib.BeginDrawing();
         DrawFrame(lastDrawn);
         bool ok = Capture(Path.GetFullPath(path));
         R.Raylib.EndDrawing();
         return ok;
+    }
+
+    public void ReleaseSceneResources()
+    {
+        var (meshes, textures) = gpu.ReleaseSceneCopies();
+        Log.Info($"Scene resources freed: {meshes} meshes and {textures} pictures; {gpu.MeshCount} shared meshes stay on the graphics card");
     }
 
     public void Dispose()
@@ -147,6 +156,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         gpu.Dispose();
         R.Raylib.UnloadShader(lit);
         R.Raylib.UnloadShader(sky);
+        R.Raylib.UnloadShader(vertexColours);
         R.Raylib.UnloadShader(text);
         R.Raylib.CloseWindow();
     }

@@ -10,19 +10,21 @@ namespace Skyvault.Engine;
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly Gpu gpu;
+    private readonly bool batching;
     private readonly FontSet fonts;
     private readonly R.Shader lit, sky, text;
+    private readonly SkyDome dome;
     private R.Material litMaterial, skyMaterial;
     private readonly R.Texture2D particleTexture;
-    private MeshRenderer[] transparent = new MeshRenderer[64];
-    private float[] transparentDepth = new float[64];
+    private readonly DrawList opaque = new(), seeThrough = new();
 
     // Uniform locations.
     private readonly int litLightDir, litLightColor, litAmbientSky, litAmbientGround, litViewPos, litEmission, litGloss, litUnlit, litFogColor, litFogRange, litUv;
-    private readonly int skyTop, skyHorizon, skyBottom, skySunDir, skySunColor, skySunSize, skyPanorama;
 
-    public SceneRenderer(Gpu gpu, FontSet fonts, R.Shader lit, R.Shader sky, R.Shader text)
+    public SceneRenderer(Gpu gpu, FontSet fonts, R.Shader lit, R.Shader sky, R.Shader vertexColours, R.Shader text, bool batching)
     {
+        dome = new SkyDome(vertexColours);
+        this.batching = batching;
         this.gpu = gpu;
         this.fonts = fonts;
         this.lit = lit;
@@ -42,13 +44,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         litFogColor = R.Raylib.GetShaderLocation(lit, "fogColor");
         litFogRange = R.Raylib.GetShaderLocation(lit, "fogRange");
         litUv = R.Raylib.GetShaderLocation(lit, "uvTransform");
-        skyTop = R.Raylib.GetShaderLocation(sky, "topColor");
-        skyHorizon = R.Raylib.GetShaderLocation(sky, "horizonColor");
-        skyBottom = R.Raylib.GetShaderLocation(sky, "bottomColor");
-        skySunDir = R.Raylib.GetShaderLocation(sky, "sunDir");
-        skySunColor = R.Raylib.GetShaderLocation(sky, "sunColor");
-        skySunSize = R.Raylib.GetShaderLocation(sky, "sunSize");
-        skyPanorama = R.Raylib.GetShaderLocation(sky, "usePanorama");
         litMaterial = R.Raylib.LoadMaterialDefault();
         litMaterial.Shader = lit;
         skyMaterial = R.Raylib.LoadMaterialDefault();
@@ -76,8 +71,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return tex;
     }
 
+    /// <summary>Draw calls of the last frame drawn.</summary>
+    public int DrawCalls { get; private set; }
+
     public void Draw(RenderWorld world)
     {
+        DrawCalls = 0;
+        if (batching)
+        {
+            world.Statics.Refresh();
+            foreach (var mesh in world.Statics.Dropped) gpu.Release(mesh);
+            world.Statics.Dropped.Clear();
+        }
         var cams = world.Cameras;
         if (cams.Count == 0) { R.Raylib.ClearBackground(R.Color.Black); return; }
         for (int i = 0; i < cams.Count; i++) DrawCamera(world, cams[i], i == 0);
@@ -97,7 +102,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var light = world.MainLight;
         if (cam.Clear == CameraClear.Sky) DrawSky(settings.Sky, light, pos, cam);
         SetFrameUniforms(settings, light, pos);
-        DrawMeshes(world, pos);
+        var view = ViewVolume.Of(cam, new Vector2(R.Raylib.GetScreenWidth(), R.Raylib.GetScreenHeight()), settings);
+        DrawMeshes(world, view, pos);
         DrawParticles(world, rl);
         R.Raylib.EndMode3D();
         DrawWorldTexts(world, cam);
@@ -105,24 +111,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawSky(SkyMaterial s, Light? light, Vector3 camPos, Camera cam)
     {
-        R.Raylib.SetShaderValue(sky, skyTop, Mirror.Rgb(s.Top), R.ShaderUniformDataType.Vec3);
-        R.Raylib.SetShaderValue(sky, skyHorizon, Mirror.Rgb(s.Horizon), R.ShaderUniformDataType.Vec3);
-        R.Raylib.SetShaderValue(sky, skyBottom, Mirror.Rgb(s.Bottom), R.ShaderUniformDataType.Vec3);
-        var sunDir = light is null ? new Vector3(0.3f, 0.6f, 0.5f) : -light.Direction;
-        R.Raylib.SetShaderValue(sky, skySunDir, sunDir, R.ShaderUniformDataType.Vec3);
-        R.Raylib.SetShaderValue(sky, skySunColor, Mirror.Rgb(s.SunColor), R.ShaderUniformDataType.Vec3);
-        float sunCos = s.SunSize > 0f && light is not null ? MathF.Cos(s.SunSize * MathUtil.Deg2Rad) : 2f;
-        R.Raylib.SetShaderValue(sky, skySunSize, sunCos, R.ShaderUniformDataType.Float);
-        R.Raylib.SetShaderValue(sky, skyPanorama, s.Panorama is null ? 0f : 1f, R.ShaderUniformDataType.Float);
-        skyMaterial.Maps[0].Texture = gpu.Texture(s.Panorama);
-        // A box around the eye, well inside the far plane, drawn behind everything.
+        // A dome around the eye, well inside the far plane, drawn behind everything.
         float size = MathF.Min(cam.FarClip * 0.5f, 50f);
-        var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(Mirror.Point(camPos)));
         R.Rlgl.DisableBackfaceCulling();
         R.Rlgl.DisableDepthMask();
-        R.Raylib.DrawMesh(gpu.Mesh(Mesh.Primitive(PrimitiveType.Cube)), skyMaterial, model);
+        if (s.Panorama is null) DrawCalls += dome.Draw(s, light is null ? null : -light.Direction, camPos, size);
+        else DrawPanorama(s.Panorama, camPos, size);
         R.Rlgl.EnableDepthMask();
         R.Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>A picture wrapped around the eye needs its direction per pixel: the full shader on a box.</summary>
+    private void DrawPanorama(Texture2D picture, Vector3 camPos, float size)
+    {
+        skyMaterial.Maps[0].Texture = gpu.Texture(picture);
+        var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(Mirror.Point(camPos)));
+        R.Raylib.DrawMesh(gpu.Mesh(Mesh.Primitive(PrimitiveType.Cube)), skyMaterial, model);
+        DrawCalls++;
     }
 
     private void SetFrameUniforms(RenderSettings s, Light? light, Vector3 camPos)
@@ -139,51 +144,62 @@ internal sealed unsafe class SceneRenderer : IDisposable
         R.Raylib.SetShaderValue(lit, litFogRange, fog, R.ShaderUniformDataType.Vec2);
     }
 
-    private void DrawMeshes(RenderWorld world, Vector3 camPos)
+    private void DrawMeshes(RenderWorld world, in ViewVolume view, Vector3 camPos)
     {
+        if (batching)
+        {
+            var batches = world.Statics.All;
+            for (int b = 0; b < batches.Count; b++)
+            {
+                var batch = batches[b];
+                var model = batch.Anchor is { } anchor ? anchor.LocalToWorld : Matrix4x4.Identity;
+                float scale = batch.Anchor is null ? 1f : LargestScale(model);
+                var parts = batch.Parts;
+                for (int p = 0; p < parts.Count; p++)
+                {
+                    var center = Vector3.Transform(parts[p].Center, model);
+                    if (view.Sees(center, parts[p].Radius * scale)) opaque.Add(parts[p].Mesh, batch.Material!, model, Vector3.DistanceSquared(center, camPos));
+                }
+            }
+        }
         var list = world.Renderers;
-        int nTransparent = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
-            if (r.Mesh is null) continue;
-            if (r.SharedMaterial.IsTransparent)
-            {
-                if (nTransparent == transparent.Length)
-                {
-                    Array.Resize(ref transparent, nTransparent * 2);
-                    Array.Resize(ref transparentDepth, nTransparent * 2);
-                }
-                transparent[nTransparent] = r;
-                transparentDepth[nTransparent++] = Vector3.DistanceSquared(r.transform.Position, camPos);
-                continue;
-            }
-            DrawMesh(r);
+            if (r.Mesh is null || r.Batch is not null) continue;
+            var model = r.transform.LocalToWorld;
+            if (!view.Sees(model.Translation, r.Mesh.BoundsRadius * LargestScale(model))) continue;
+            float distance = Vector3.DistanceSquared(model.Translation, camPos);
+            (r.SharedMaterial.IsTransparent ? seeThrough : opaque).Add(r.Mesh, r.SharedMaterial, model, distance);
         }
-        if (nTransparent == 0) return;
+        opaque.SortNearFirst();
+        for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i]);
+        opaque.Clear();
+        if (seeThrough.Count == 0) return;
         // Far to near, so nearer see-through surfaces blend over farther ones.
-        for (int i = 1; i < nTransparent; i++)
-            for (int j = i; j > 0 && transparentDepth[j - 1] < transparentDepth[j]; j--)
-            {
-                (transparentDepth[j - 1], transparentDepth[j]) = (transparentDepth[j], transparentDepth[j - 1]);
-                (transparent[j - 1], transparent[j]) = (transparent[j], transparent[j - 1]);
-            }
+        seeThrough.SortFarFirst();
         R.Rlgl.DisableDepthMask();
-        for (int i = 0; i < nTransparent; i++) DrawMesh(transparent[i]);
+        for (int i = 0; i < seeThrough.Count; i++) DrawMesh(seeThrough[i]);
         R.Rlgl.EnableDepthMask();
-        Array.Clear(transparent, 0, nTransparent);
+        seeThrough.Clear();
     }
 
-    private void DrawMesh(MeshRenderer r)
+    /// <summary>The longest of a model matrix's axes: how much it enlarges a mesh's bounding sphere.</summary>
+    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
+
+    private void DrawMesh(in DrawList.Entry item)
     {
-        var m = r.SharedMaterial;
+        var m = item.Material;
         litMaterial.Maps[0].Color = Mirror.Color(m.Color);
         litMaterial.Maps[0].Texture = gpu.Texture(m.MainTexture);
         R.Raylib.SetShaderValue(lit, litEmission, Mirror.Rgb(m.Emission), R.ShaderUniformDataType.Vec3);
         R.Raylib.SetShaderValue(lit, litGloss, MathUtil.Clamp01(m.Glossiness), R.ShaderUniformDataType.Float);
         R.Raylib.SetShaderValue(lit, litUnlit, m.Shading == ShadingModel.Unlit ? 1f : 0f, R.ShaderUniformDataType.Float);
         R.Raylib.SetShaderValue(lit, litUv, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y), R.ShaderUniformDataType.Vec4);
-        R.Raylib.DrawMesh(gpu.Mesh(r.Mesh!), litMaterial, Mirror.Model(r.transform.LocalToWorld));
+        R.Raylib.DrawMesh(gpu.Mesh(item.Mesh), litMaterial, Mirror.Model(item.Model));
+        DrawCalls++;
     }
 
     private void DrawParticles(RenderWorld world, R.Camera3D rl)
@@ -197,6 +213,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var ps = systems[s];
             if (ps.Count == 0) continue;
             R.Raylib.BeginBlendMode(ps.Additive ? R.BlendMode.Additive : R.BlendMode.Alpha);
+            DrawCalls++;
             foreach (ref readonly var p in ps.Alive)
             {
                 ps.Look(p, out var color, out float size);
@@ -241,6 +258,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         R.Raylib.UnloadTexture(particleTexture);
+        dome.Dispose();
         // The materials' shaders and textures belong to others: free only the map arrays.
         R.Raylib.MemFree(litMaterial.Maps);
         R.Raylib.MemFree(skyMaterial.Maps);

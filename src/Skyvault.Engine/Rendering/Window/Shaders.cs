@@ -1,6 +1,6 @@
 namespace Skyvault.Engine;
 
-/// <summary>Our GLSL 330 shaders: lit surfaces, the sky, and distance-field text.</summary>
+/// <summary>Our GLSL 330 shaders: lit surfaces, the panorama sky, corner colours (the gradient sky), and distance-field text.</summary>
 internal static class Shaders
 {
     public const string LitVertex = """
@@ -86,43 +86,40 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>Directions arrive in the drawing axes; z is mirrored back to the game's axes first.</summary>
+    /// <summary>A panorama picture around the eye. Directions arrive in the drawing axes; z is mirrored back to the game's axes first.</summary>
     public const string SkyFragment = """
         #version 330
         in vec3 fragDirection;
         uniform sampler2D texture0;
-        uniform vec3 topColor;
-        uniform vec3 horizonColor;
-        uniform vec3 bottomColor;
-        uniform vec3 sunDir;        // toward the sun, game axes
-        uniform vec3 sunColor;
-        uniform float sunSize;      // cosine of the disc's angular radius; > 1 hides it
-        uniform float usePanorama;
         out vec4 finalColor;
         const float PI = 3.14159265;
         void main()
         {
             vec3 d = normalize(vec3(fragDirection.x, fragDirection.y, -fragDirection.z));
-            vec3 color;
-            if (usePanorama > 0.5)
-            {
-                vec2 uv = vec2(atan(d.x, d.z) / (2.0 * PI) + 0.5, acos(clamp(d.y, -1.0, 1.0)) / PI);
-                color = texture(texture0, uv).rgb;
-            }
-            else
-            {
-                float up = d.y;
-                color = up >= 0.0 ? mix(horizonColor, topColor, pow(up, 0.6)) : mix(horizonColor, bottomColor, pow(-up, 0.4));
-                float s = dot(d, normalize(sunDir));
-                if (sunSize <= 1.0)
-                {
-                    float disc = smoothstep(sunSize - 0.0004, sunSize + 0.0004, s);
-                    float glow = pow(max(s, 0.0), 64.0) * 0.35 + pow(max(s, 0.0), 8.0) * 0.12;
-                    color += sunColor * (disc + glow);
-                }
-            }
-            finalColor = vec4(color, 1.0);
+            vec2 uv = vec2(atan(d.x, d.z) / (2.0 * PI) + 0.5, acos(clamp(d.y, -1.0, 1.0)) / PI);
+            finalColor = vec4(texture(texture0, uv).rgb, 1.0);
         }
+        """;
+
+    /// <summary>Colours given per corner, blended across each triangle and nothing more: the cheapest fill there is.</summary>
+    public const string VertexColourVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string VertexColourFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
         """;
 
     /// <summary>Signed-distance glyphs: sharp edges at any size, anti-aliased over one pixel.</summary>

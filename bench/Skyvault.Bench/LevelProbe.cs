@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Skyvault.Bench;
+
+/// <summary>
+/// One measured ride of the level scene in a window, in a process of its own, for any build of the
+/// game: the build's engine and game are loaded from its output folder (through its own dependency
+/// file) and driven by name, so an older build is measured exactly as it was compiled.
+/// Prints one "probe:" line of figures for <see cref="LevelBench"/> to read.
+/// </summary>
+public static class LevelProbe
+{
+    private const string Script = "0 hold throttle";
+
+    /// <summary>Loads the build's assemblies and native libraries, resolved from its own dependency file.</summary>
+    private sealed class BuildContext : AssemblyLoadContext
+    {
+        private readonly AssemblyDependencyResolver resolver;
+
+        public BuildContext(string mainAssembly) : base("build") { resolver = new AssemblyDependencyResolver(mainAssembly); }
+
+        protected override Assembly? Load(AssemblyName name) =>
+            resolver.ResolveAssemblyToPath(name) is { } path ? LoadFromAssemblyPath(path) : null;
+
+        protected override IntPtr LoadUnmanagedDll(string name) =>
+            resolver.ResolveUnmanagedDllToPath(name) is { } path ? LoadUnmanagedDllFromPath(path) : IntPtr.Zero;
+    }
+
+    public sealed record Options(string MainAssembly, int Cap, int WarmUp, int Frames, int Level);
+
+    public static int Run(Options o)
+    {
+        var context = new BuildContext(o.MainAssembly);
+        var engine = context.LoadFromAssemblyName(new AssemblyName("Skyvault.Engine"));
+        var game = context.LoadFromAssemblyName(new AssemblyName("Skyvault.Game"));
+        Type E(string name) => engine.GetType("Skyvault.Engine." + name, true)!;
+        Type G(string name) => game.GetType("Skyvault.Game." + name, true)!;
+
+        E("Log").GetProperty("ToConsole")!.SetValue(null, false);
+        string dir = Measure.TempDir("level");
+        object dirs = E("UserDirs").GetMethod("Resolve")!.Invoke(null, new object?[] { dir })!;
+        object window = Init(E("WindowSettings"), ("FrameCap", o.Cap));
+        object display = E("WindowDisplay").GetMethod("Open")!.Invoke(null, new[] { window, dirs })!;
+        object commands = G("GameStartup").GetMethod("ScriptCommands")!.Invoke(null, null)!;
+        object script = E("InputScript").GetMethod("Parse")!.Invoke(null, new[] { Script, commands })!;
+        object options = Init(E("RuntimeOptions"), ("Dirs", dirs), ("Display", display), ("Script", script), ("InMemoryStore", true), ("LogToFile", false));
+        var runtime = (IDisposable)Activator.CreateInstance(E("Runtime"), options)!;
+        try
+        {
+            object settings = Defaults(G("GameStartup+Settings"));
+            G("GameStartup").GetMethod("Configure")!.Invoke(null, new[] { runtime, settings });
+            G("GlobalScripts").GetField("CurrLevelIndex")!.SetValue(null, o.Level);
+            E("Runtime").GetMethod("Start")!.Invoke(runtime, new object[] { "3" });
+
+            var displayApi = E("IDisplay");
+            var runFrame = (Action<float>)Delegate.CreateDelegate(typeof(Action<float>), runtime, "RunFrame");
+            var nextFrame = (Func<float>)Delegate.CreateDelegate(typeof(Func<float>), display, displayApi.GetMethod("NextFrameSeconds")!);
+            // Builds before the draw counter existed have none: their draw calls are not known.
+            var drawCalls = displayApi.GetProperty("DrawCalls") is { } p ? (Func<int>)Delegate.CreateDelegate(typeof(Func<int>), display, p.GetMethod!) : null;
+
+            for (int i = 0; i < o.WarmUp; i++) runFrame(nextFrame());
+            var times = new double[o.Frames];
+            long draws = 0;
+            var process = Process.GetCurrentProcess();
+            process.Refresh();
+            var cpuBefore = process.TotalProcessorTime;
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var all = Stopwatch.StartNew();
+            long last = Stopwatch.GetTimestamp();
+            for (int i = 0; i < o.Frames; i++)
+            {
+                runFrame(nextFrame());
+                long now = Stopwatch.GetTimestamp();
+                times[i] = (now - last) * 1000.0 / Stopwatch.Frequency;
+                last = now;
+                if (drawCalls is not null) draws += drawCalls();
+            }
+            double wall = all.Elapsed.TotalSeconds;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            process.Refresh();
+            double cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
+            Array.Sort(times);
+            Console.WriteLine(FormattableString.Invariant(
+                $"probe: fps={o.Frames / wall:F1} p50={Pct(times, 0.5):F2} p95={Pct(times, 0.95):F2} p99={Pct(times, 0.99):F2} draws={(drawCalls is null ? -1 : draws / (double)o.Frames):F1} cores={cpu / wall:F2} bytes={bytes / (double)o.Frames:F1}"));
+            return 0;
+        }
+        finally
+        {
+            runtime.Dispose();
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    private static double Pct(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+
+    /// <summary>A record made with every argument at its default: no touch controls, no level file, and what later builds add.</summary>
+    private static object Defaults(Type type)
+    {
+        var ctor = type.GetConstructors().OrderBy(c => c.GetParameters().Length).First();
+        var args = ctor.GetParameters().Select(p => p.HasDefaultValue ? p.DefaultValue : p.ParameterType.IsValueType ? Activator.CreateInstance(p.ParameterType) : null).ToArray();
+        return ctor.Invoke(args);
+    }
+
+    /// <summary>A new object of a settings type with the named properties set (init-only setters included).</summary>
+    private static object Init(Type type, params (string name, object value)[] values)
+    {
+        object o = Activator.CreateInstance(type)!;
+        foreach (var (name, value) in values) type.GetProperty(name)!.SetValue(o, value);
+        return o;
+    }
+
+    public static int Option(string[] args, string name, int fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int v) ? v : fallback;
+    }
+
+    public static string? Text(string[] args, string name)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+}

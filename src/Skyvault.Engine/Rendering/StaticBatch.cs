@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Skyvault.Engine;
+
+/// <summary>
+/// Renderers of one look merged into meshes (each within the 65535-vertex limit), drawn with one
+/// call each: static ones of one region in world axes, or the pieces on one parent (the anchor)
+/// in the parent's axes. Remade when a member joins or leaves.
+/// </summary>
+internal sealed class StaticBatch
+{
+    /// <summary>One merged mesh and the sphere that holds it.</summary>
+    internal sealed record Part(Mesh Mesh, Vector3 Center, float Radius);
+
+    private readonly List<MeshRenderer> members = new();
+    // The material each member had when it joined, that material's version then, and the member's place on the anchor.
+    private readonly List<(Material material, int version, Vector3 position, Quaternion rotation, Vector3 scale)> joinedWith = new();
+    private readonly List<Part> parts = new();
+    private bool dirty;
+
+    public StaticBatch(MaterialLook look, Transform? anchor)
+    {
+        Look = look;
+        Anchor = anchor;
+    }
+
+    public MaterialLook Look { get; }
+    /// <summary>The parent the merged pieces ride on; null for static renderers merged in the world.</summary>
+    public Transform? Anchor { get; }
+    /// <summary>A copy of the members' material, to draw the merged meshes with.</summary>
+    public Material? Material { get; private set; }
+    public IReadOnlyList<Part> Parts => parts;
+    public IReadOnlyList<MeshRenderer> Members => members;
+
+    public void Add(MeshRenderer r)
+    {
+        members.Add(r);
+        var t = r.transform;
+        joinedWith.Add((r.SharedMaterial, r.SharedMaterial.Version, t.LocalPosition, t.LocalRotation, t.LocalScale));
+        r.Batch = this;
+        // A piece's parent moves all the time; only its place on the parent is watched (below).
+        if (Anchor is null) t.Moved += r.OnStaticMoved;
+        dirty = true;
+    }
+
+    public void Remove(MeshRenderer r)
+    {
+        int i = members.IndexOf(r);
+        if (i < 0) return;
+        members.RemoveAt(i);
+        joinedWith.RemoveAt(i);
+        r.Batch = null;
+        if (Anchor is null) r.transform.Moved -= r.OnStaticMoved;
+        dirty = true;
+    }
+
+    /// <summary>A member whose material was swapped or changed since it joined, or that moved on its parent.</summary>
+    public MeshRenderer? FirstChanged()
+    {
+        for (int i = 0; i < members.Count; i++)
+        {
+            var m = members[i].SharedMaterial;
+            var was = joinedWith[i];
+            if (!ReferenceEquals(m, was.material) || m.Version != was.version) return members[i];
+            if (Anchor is null) continue;
+            var t = members[i].transform;
+            if (t.parent != Anchor || t.LocalPosition != was.position || t.LocalRotation != was.rotation || t.LocalScale != was.scale) return members[i];
+        }
+        return null;
+    }
+
+    /// <summary>Merges the members again if they changed; true when the old meshes were dropped.</summary>
+    public bool RebuildIfDirty(List<Mesh> dropped)
+    {
+        if (!dirty) return false;
+        dirty = false;
+        foreach (var p in parts) dropped.Add(p.Mesh);
+        parts.Clear();
+        Material = members.Count > 0 ? new Material(members[0].SharedMaterial) : null;
+        var merger = new MeshMerger();
+        foreach (var r in members)
+        {
+            var mesh = r.Mesh!;
+            if (merger.VertexCount + mesh.Vertices.Length > ushort.MaxValue) Flush(merger);
+            var t = r.transform;
+            merger.Add(mesh, Anchor is null ? t.LocalToWorld : Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition));
+        }
+        Flush(merger);
+        return true;
+    }
+
+    private void Flush(MeshMerger merger)
+    {
+        if (merger.VertexCount == 0) return;
+        var mesh = merger.Build($"static {Look.Color}", out var center, out float radius);
+        parts.Add(new Part(mesh, center, radius));
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Skyvault.Engine;
+
+namespace Skyvault.Game;
+
+/// <summary>
+/// The level selection: the mission cards, and per mission a container of its level buttons shown through the scroll
+/// view (the panel's second child), each entry with its lock; the two back buttons.
+/// </summary>
+public static class LevelSelectPanel
+{
+    public const int LevelsPerMission = 5;
+    static readonly Vector2 ViewSize = new(1000, 420);
+    static readonly Vector2 LevelSize = new(180, 170);
+    static readonly Vector2 MissionSize = new(300, 180);
+
+    public static void Build(Transform canvas, MainScene_Bike591 menu, string[] levelNames)
+    {
+        var panel = new GameObject("LevelSelection", canvas);
+        panel.AddComponent<UIRect>().Stretch();
+        menu.LevelSelection = panel;
+        var select = panel.AddComponent<LevelSelection_Bike591>();
+        select.IsMissionBased = true;
+        var t = panel.transform;
+
+        // Child 0: the backdrop and title; child 1: the scroll view; then the missions and the back buttons.
+        var backdrop = MenuWidgets.Dim(t, "Backdrop", MenuWidgets.Backdrop.WithAlpha(0.94f));
+        MenuWidgets.Title(backdrop.transform, "Title", "CHOOSE A LEVEL", Anchors.Top, new Vector2(0, 40), new Vector2(700, 64), 48f, TextAlign.Center);
+        var view = Widgets.Image(t, "Levels view", Anchors.Top, new Vector2(0, 140), ViewSize, Color.Clear);
+        view.RaycastTarget = false;
+        var scroll = view.gameObject.AddComponent<ScrollView>();
+        var missions = Widgets.Rect(t, "Missions", Anchors.Top, new Vector2(0, 140), ViewSize);
+
+        int missionCount = (SceneIndices.LevelCount + LevelsPerMission - 1) / LevelsPerMission;
+        for (int m = 0; m < missionCount; m++)
+        {
+            int first = m * LevelsPerMission, last = Math.Min(first + LevelsPerMission, SceneIndices.LevelCount) - 1;
+            select.LevelsMissionWise.Add(last);
+            int mission = m;
+            var pos = new Vector2((m % 3 - 1) * (MissionSize.X + 24), m / 3 * (MissionSize.Y + 24));
+            var card = MenuWidgets.Button(missions.transform, $"Mission {m + 1}", "", Anchors.Top, pos, MissionSize, () =>
+            {
+                select.SelectMission(mission);
+                select.Levels[first].GetComponent<Button>()!.Focus();
+            }, fontSize: 30f);
+            var caption = card.GetComponentInChildren<Label>()!;
+            caption.Text = $"MISSION {m + 1}";
+            caption.Rect.Stretch(10, 30, 10, 80);
+            Widgets.Label(card.transform, "Levels", $"Levels {first + 1} to {last + 1}", Anchors.Bottom, new Vector2(0, -40), new Vector2(260, 34), 22f, TextAlign.Center, UITheme.TextDim);
+            select.Missions.Add(card.gameObject);
+            select.MissionLocks.Add(Lock(card.transform));
+            select.LevelsContainer.Add(Container(scroll, select, mission, first, last, levelNames));
+        }
+
+        select.BackMain = MenuWidgets.Button(t, "BackMain", "Garage", Anchors.TopLeft, new Vector2(40, 44), new Vector2(200, 56), menu.OnBackToMain, fontSize: 24f).gameObject;
+        select.BackMissions = MenuWidgets.Button(t, "BackMissions", "Missions", Anchors.TopLeft, new Vector2(40, 44), new Vector2(200, 56), select.OnBackToMissions, fontSize: 24f).gameObject;
+        Widgets.FocusScope(panel.GetComponent<UIRect>()!, select.Missions[0].GetComponent<Button>());
+        panel.SetActive(false);
+    }
+
+    /// <summary>One mission's level buttons in a row, as content for the scroll view.</summary>
+    private static GameObject Container(ScrollView scroll, LevelSelection_Bike591 select, int mission, int first, int last, string[] levelNames)
+    {
+        var content = new GameObject($"Mission {mission + 1} levels", scroll.transform).AddComponent<UIRect>();
+        content.AnchorMin = Anchors.TopLeft;
+        content.AnchorMax = Anchors.TopRight;
+        content.Pivot = Anchors.Top;
+        content.SizeDelta = new Vector2(0, ViewSize.Y);
+        Widgets.Label(content.transform, "Caption", $"MISSION {mission + 1}", Anchors.Top, new Vector2(0, 20), new Vector2(600, 44), 32f).Bold = true;
+        int count = last - first + 1;
+        float step = LevelSize.X + 16, left = -(count - 1) * step / 2f;
+        for (int i = first; i <= last; i++)
+        {
+            int level = i;
+            var button = MenuWidgets.Button(content.transform, $"Level {i + 1}", "", Anchors.Top, new Vector2(left + (i - first) * step, 110), LevelSize, () => select.SelectLevel(level), main: true);
+            var texts = button.gameObject.AddComponent<LevelButtonLabel>();
+            texts.level = i;
+            texts.number = button.GetComponentInChildren<Label>();
+            texts.number!.FontSize = 52f;
+            texts.number.Rect.Stretch(6, 8, 6, 80);
+            Widgets.Label(button.transform, "Name", levelNames[i], Anchors.Bottom, new Vector2(0, -34), new Vector2(168, 48), 19f);
+            texts.best = Widgets.Label(button.transform, "Best", "", Anchors.Bottom, new Vector2(0, -8), new Vector2(168, 24), 16f);
+            select.Levels.Add(button.gameObject);
+            select.LevelLocks.Add(Lock(button.transform));
+        }
+        content.gameObject.SetActive(false);
+        return content.gameObject;
+    }
+
+    /// <summary>A dark cover with a padlock over an entry that cannot be picked yet.</summary>
+    private static GameObject Lock(Transform entry)
+    {
+        var cover = new GameObject("Lock", entry);
+        cover.AddComponent<UIRect>().Stretch();
+        var shade = cover.AddComponent<Image>();
+        shade.Color = new Color(0.03f, 0.04f, 0.08f, 0.7f);
+        shade.CornerRadius = UITheme.ButtonCorner;
+        shade.RaycastTarget = false;
+        var shackle = Widgets.Image(cover.transform, "Shackle", Anchors.Center, new Vector2(0, 2), new Vector2(34, 40), Color.Clear);
+        shackle.OutlineColor = UITheme.TextDim;
+        shackle.OutlineWidth = 6f;
+        shackle.CornerRadius = 16f;
+        shackle.RaycastTarget = false;
+        var body = Widgets.Image(cover.transform, "Body", Anchors.Center, new Vector2(0, 28), new Vector2(52, 40), UITheme.TextDim);
+        body.CornerRadius = 8f;
+        body.RaycastTarget = false;
+        cover.SetActive(false);
+        return cover;
+    }
+}

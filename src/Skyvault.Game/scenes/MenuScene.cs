@@ -1,0 +1,45 @@
+using Skyvault.Engine;
+using Skyvault.Platform.Ads;
+
+namespace Skyvault.Game;
+
+/// <summary>
+/// The main-menu scene (build index 2): the garage set, the menu controller with its sounds, and the panels in drawing
+/// order (main, play, garage, level selection, privacy, news, loading, rating prompt, exit dialog on top).
+/// </summary>
+public static class MenuScene
+{
+    public static void Build(Scene scene)
+    {
+        var stage = MenuStage.Build();
+        var menu = new GameObject("Menu").AddComponent<MainScene_Bike591>();
+        menu.cam = stage.Camera;
+        menu.testpoint = stage.Home;
+        menu.MainCameraOn = stage.GarageLights;
+
+        var click = new GameObject(ObjectNames.ButtonClickSound).AddComponent<AudioSource>();
+        click.Clip = SoundBank.Click;
+        var music = new GameObject("mainSound").AddComponent<AudioSource>();
+        music.Clip = MenuMusic.Loop;
+        music.Loop = true;
+        music.Volume = 0.35f;
+        music.PlayOnStart = true;
+        menu.mainSound = music.gameObject;
+
+        var canvas = Widgets.Canvas("Canvas").transform;
+        var hero = MenuPanels.Main(canvas, menu);
+        int shownBike = BikeCatalog.Checked(Prefs.GetInt(PrefKeys.SelectedBike, 0), PrefKeys.SelectedBike);
+        MenuStage.BikeModel(shownBike, hero.transform);
+        MenuStage.RiderFigure("Rider", hero.transform);
+        MenuPanels.Play(canvas, menu);
+        GaragePanel.Build(canvas, menu);
+        var levelNames = LevelNames.ReadAll();
+        LevelSelectPanel.Build(canvas, menu, levelNames);
+        MenuPanels.Privacy(canvas, menu);
+        MenuPanels.Promotion(canvas, menu);
+        LoadingPanel.Build(canvas, menu, levelNames);
+        RatingPanel.Build(canvas, menu.rateButton!, AdSdk.Current.Config.RateUsUrl);
+        MenuPanels.Exit(canvas, menu);
+        AdsSceneKit.AddFacade();
+    }
+}

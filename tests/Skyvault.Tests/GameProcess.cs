@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Skyvault.Tests;
+
+/// <summary>
+/// Runs the real game executable in a child process. Tests run as root here, and root ignores file
+/// permissions, so with <c>unprivileged</c> the child runs as the user "nobody" (through setpriv): then a
+/// read-only file or folder really is one to the game, as it would be to a player.
+/// </summary>
+public static class GameProcess
+{
+    public sealed record Outcome(int ExitCode, List<string> Lines, JsonElement? Report)
+    {
+        public int ReportInt(string field) => Report!.Value.GetProperty(field).GetInt32();
+        public override string ToString() => $"exit {ExitCode}:\n{string.Join('\n', Lines)}";
+    }
+
+    private static bool IsRoot => Environment.UserName == "root";
+
+    public static Outcome Run(IEnumerable<string> args, bool unprivileged = false, string? stdin = null, int timeoutSeconds = 60)
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "Skyvault.dll");
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = stdin is not null, UseShellExecute = false };
+        if (unprivileged && IsRoot)
+        {
+            start.FileName = "setpriv";
+            foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet" }) start.ArgumentList.Add(a);
+            start.Environment["HOME"] = Path.GetTempPath();
+            start.Environment["DOTNET_CLI_HOME"] = Path.GetTempPath();
+        }
+        else start.FileName = "dotnet";
+        start.ArgumentList.Add(game);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment.Remove("SKYVAULT_USER_DIR");
+
+        using var p = Process.Start(start)!;
+        var lines = new List<string>();
+        p.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        if (stdin is not null) { p.StandardInput.Write(stdin); p.StandardInput.Close(); }
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not exit within {timeoutSeconds} s");
+        }
+        p.WaitForExit();
+        var report = lines.FirstOrDefault(l => l.StartsWith("REPORT ", StringComparison.Ordinal));
+        return new Outcome(p.ExitCode, lines, report is null ? null : JsonDocument.Parse(report["REPORT ".Length..]).RootElement.Clone());
+    }
+
+    /// <summary>Opens a folder (and what is in it) to the unprivileged child.</summary>
+    public static void OpenToAll(string dir)
+    {
+        File.SetUnixFileMode(dir, (UnixFileMode)0b111_111_111);
+        foreach (var f in Directory.GetFiles(dir)) File.SetUnixFileMode(f, (UnixFileMode)0b110_110_110);
+    }
+}

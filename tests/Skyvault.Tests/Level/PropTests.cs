@@ -1,0 +1,117 @@
+using System.Numerics;
+using Skyvault.Engine;
+using Skyvault.Game;
+using Skyvault.Platform;
+using Xunit;
+
+namespace Skyvault.Tests.Level;
+
+/// <summary>Props built from level lines, hit by balls dropped onto them in a small scene.</summary>
+public class PropTests
+{
+    private static void Level(string pieces) =>
+        LevelBuilder.Build(LevelFile.Parse("start 0 0\nfinish flags 90 0\nkill 0 -40 10 1\n" + pieces, "props.txt").Level!, "Track");
+
+    private static void Drop(string tag, float x, float height)
+    {
+        var ball = new GameObject($"{tag} ball") { tag = tag };
+        ball.transform.Position = new Vector3(x, height, 0f);
+        ball.AddComponent<SphereCollider>().Radius = 0.3f;
+        ball.AddComponent<Rigidbody>();
+    }
+
+    // A 10 m slab on y = -0.5..0.5 that balls land on; "target" is a block off to the side.
+    [Theory]
+    [InlineData("block 0 0 10 1 0 prop=add:target", "Wheel", true)]
+    [InlineData("block 0 0 10 1 0 prop=add:target", "Body", false)]
+    [InlineData("block 0 0 10 1 0 prop=move id=target", "Wheel", true)]
+    [InlineData("block 0 0 10 1 0 prop=move id=target", "Untagged", false)]
+    [InlineData("block 0 -5 10 1 0\ntrigger 0 0 10 1 prop=tween:target", "Wheel", true)]
+    [InlineData("block 0 -5 10 1 0\ntrigger 0 0 10 1 prop=tween:target", "Body", false)]
+    public void Only_a_wheel_sets_a_prop_going(string pieces, string tag, bool moves)
+    {
+        using var h = new Harness();
+        h.Load(_ =>
+        {
+            Level(pieces + (pieces.Contains("id=target") ? " move=0,2,0.5" : "\nblock 30 0 2 1 0 id=target move=0,2,0.5"));
+            Drop(tag, 0f, 1.5f);
+        });
+        var target = GameObject.Find("target")!;
+        var before = target.transform.Position;
+        h.Seconds(2.5f);
+        Assert.Equal(moves, target.transform.Position.Y > before.Y + 1.9f);
+    }
+
+    [Fact]
+    public void A_falling_prop_arms_once_and_drops_under_gravity()
+    {
+        using var h = new Harness();
+        h.Load(_ =>
+        {
+            Level("block 0 0 10 1 0 prop=fall:bridge\nblock 20 0 6 1 0 id=bridge");
+            Drop(Tags.Body, 3f, 1.5f);
+            Drop(Tags.Wheel, 0f, 1.5f);
+            Drop(Tags.Wheel, -3f, 4f);
+        });
+        var bridge = GameObject.Find("bridge")!;
+        h.Seconds(3f);
+        Assert.Equal(1, h.Lines.Count(l => l.text == "Collided Again"));
+        var bodies = new List<Rigidbody>();
+        bridge.GetComponents(bodies);
+        Assert.Single(bodies);
+        Assert.True(bridge.transform.Position.Y < -10f);
+    }
+
+    [Fact]
+    public void Each_wheel_contact_with_a_moving_prop_schedules_its_own_start()
+    {
+        using var h = new Harness();
+        h.Load(_ =>
+        {
+            Level("block 0 0 10 1 0 prop=move id=platform move=0,0.01,10");
+            Drop(Tags.Wheel, -3f, 1f);   // lands after about 0.2 s
+            Drop(Tags.Wheel, 3f, 4f);    // lands after about 0.8 s
+        });
+        var tween = GameObject.Find("platform")!.GetComponent<TweenPosition>()!;
+        h.Seconds(0.6f);
+        Assert.False(tween.Enabled);
+        h.Seconds(0.4f);
+        Assert.True(tween.Enabled);
+        // The second landing started the tween over half a second after it.
+        h.Seconds(1f);
+        Assert.InRange(tween.Elapsed, 0.4f, 0.9f);
+    }
+
+    [Theory]
+    [InlineData(false, 3f)]
+    [InlineData(true, 0f)]
+    public void A_reset_prop_restores_its_pose_only_while_a_checkpoint_reset_is_set(bool checktoReset, float expectedY)
+    {
+        using var h = new Harness();
+        try
+        {
+            h.Load(_ => Level("block 0 0 4 1 0 id=lift move=0,3,0.5 autoplay reset"));
+            var lift = GameObject.Find("lift")!;
+            h.Seconds(1f);
+            Assert.Equal(3f, lift.transform.Position.Y, 3);
+            Checkpoint.checktoReset = checktoReset;
+            h.Frames(1);
+            Assert.Equal(expectedY, lift.transform.Position.Y, 3);
+            Checkpoint.checktoReset = false;
+            lift.GetComponent<ObjPosReset>()!.test();
+            Assert.Equal(0f, lift.transform.Position.Y, 3);
+        }
+        finally { Checkpoint.checktoReset = false; }
+    }
+
+    [Fact]
+    public void A_spinning_decoration_turns_a_quarter_turn_a_second()
+    {
+        using var h = new Harness();
+        h.Load(_ => Level("deco box 0 5 1 1 prop=spin"));
+        var deco = GameObject.FindObjectOfType<ObjectRotaion>()!.transform;
+        h.Seconds(1f);
+        var forward = deco.Forward;
+        Assert.Equal(90f, MathF.Atan2(forward.X, forward.Z) / MathUtil.Deg2Rad, 0);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Xunit;
+
+namespace Skyvault.Tests.Menus;
+
+/// <summary>The real executable from its first scene: splash, menu, garage, level selection, loading, level 0.</summary>
+public class FrontDoorRunTests
+{
+    /// <summary>With the mouse: play, garage, a look at the second bike and a try to buy it with no coins, back to the first, ride it, mission 1, level 1.</summary>
+    private const string Mouse = """
+        400 click 244 241
+        420 click 640 367
+        440 click 1204 380
+        460 click 1070 574
+        480 click 640 418
+        500 click 556 380
+        520 click 1070 574
+        540 click 316 230
+        560 click 248 335
+        """;
+
+    /// <summary>With the keyboard alone: the same way, stepping through all seven bikes and back.</summary>
+    private const string Keyboard = """
+        400 tap enter
+        420 tap enter
+        450 tap enter
+        460 tap enter
+        470 tap enter
+        480 tap enter
+        490 tap enter
+        500 tap enter
+        520 tap enter
+        530 tap enter
+        540 tap enter
+        550 tap enter
+        560 tap enter
+        570 tap enter
+        590 tap down
+        600 tap enter
+        630 tap enter
+        650 tap enter
+        """;
+
+    [Theory]
+    [InlineData(Mouse)]
+    [InlineData(Keyboard)]
+    public void A_fresh_start_reaches_level_0_through_the_menus_without_buying_anything(string script)
+    {
+        var (output, report) = Run(script, 1320);
+        Assert.Contains("Scene 'Splash' (0) loaded", output);
+        Assert.Contains("Scene 'MainMenu' (2) loaded", output);
+        Assert.Contains("Pro :", output);
+        Assert.Equal("New Scene", report.GetProperty("sceneName").GetString());
+        Assert.Equal(0, report.GetProperty("selectedBike").GetInt32());
+        Assert.Equal(new[] { 0 }, report.GetProperty("owned").EnumerateArray().Select(e => e.GetInt32()));
+        Assert.DoesNotContain("[ERROR]", output);
+        Assert.DoesNotContain("[WARN", output);
+    }
+
+    private static (string output, JsonElement report) Run(string script, int frames)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "skyvault-menus-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var scriptFile = Path.Combine(dir, "run.txt");
+            File.WriteAllText(scriptFile, script);
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Skyvault.dll"), "--headless", "--input", scriptFile, "--report", "--user-dir", dir, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+                start.ArgumentList.Add(a);
+            using var process = Process.Start(start)!;
+            var stderr = process.StandardError.ReadToEndAsync();
+            string output = process.StandardOutput.ReadToEnd();
+            Assert.True(process.WaitForExit(120_000), "the run did not end");
+            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
+            var line = output.Split('\n').Last(l => l.StartsWith("REPORT ", StringComparison.Ordinal));
+            return (output + stderr.Result, JsonDocument.Parse(line["REPORT ".Length..]).RootElement.Clone());
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+}
