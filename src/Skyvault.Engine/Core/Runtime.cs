@@ -123,9 +123,10 @@ public sealed class Runtime : IDisposable
         if (target is Component c) { Lifecycle.DestroyComponent(c); return; }
         var go = (GameObject)target;
         var children = go.transform.Children.ToArray();
-        foreach (var ch in children) DestroyNow(ch.gameObject);
+        // Newest first: each part then leaves the lists it registered in from their ends (see ListRemoval).
+        for (int i = children.Length - 1; i >= 0; i--) DestroyNow(children[i].gameObject);
         var comps = go.Components.ToArray();
-        foreach (var comp in comps) Lifecycle.DestroyComponent(comp);
+        for (int i = comps.Length - 1; i >= 0; i--) Lifecycle.DestroyComponent(comps[i]);
         go.destroyed = true;
         if (go.transform.parent is { } p) p.DetachChild(go.transform);
         else go.scene.RemoveRoot(go);

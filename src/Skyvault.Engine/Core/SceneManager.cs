@@ -147,7 +147,7 @@ public sealed class SceneManager
     private void Unload(Scene scene)
     {
         var roots = scene.RootObjects.ToArray();
-        foreach (var r in roots) runtime.DestroyNow(r);
+        for (int i = roots.Length - 1; i >= 0; i--) runtime.DestroyNow(roots[i]);
         runtime.Lifecycle.CompactIfNeeded();
     }
 

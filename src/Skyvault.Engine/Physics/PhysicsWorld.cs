@@ -139,7 +139,7 @@ public sealed class PhysicsWorld : IDisposable
         var gone = rb.body;
         rb.OnRemoved();
         solver.Remove(gone);
-        bodies.Remove(rb);
+        bodies.RemoveByReference(rb);
         structureChanged = true;
     }
 
@@ -156,7 +156,7 @@ public sealed class PhysicsWorld : IDisposable
         c.transform.Moved -= c.onMoved;
         Detach(c);
         contacts.Forget(c);
-        colliders.Remove(c);
+        colliders.RemoveByReference(c);
     }
 
     internal void AddJoint(Joint j)
@@ -168,7 +168,7 @@ public sealed class PhysicsWorld : IDisposable
     internal void RemoveJoint(Joint j)
     {
         j.Tear();
-        joints.Remove(j);
+        joints.RemoveByReference(j);
     }
 
     internal void MarkShapeDirty(Collider c) { c.shapeDirty = true; structureChanged = true; }
