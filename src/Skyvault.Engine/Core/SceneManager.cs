@@ -129,6 +129,7 @@ public sealed class SceneManager
         runtime.Render.ResetSettings(); // no scene inherits the last one's sky, ambient light or fog
         runtime.Render.SceneUnloaded();
         runtime.Display.ReleaseSceneResources();
+        runtime.Time.StartSceneClock();
         var scene = new Scene(e.Name, e.BuildIndex);
         ActiveScene = scene;
         building = scene;

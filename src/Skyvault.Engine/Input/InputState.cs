@@ -59,16 +59,25 @@ public sealed class InputState
     public bool GetMouseButtonDown(int button) => (uint)button < 3 && mouse[button] && !mouseWas[button];
     public bool GetMouseButtonUp(int button) => (uint)button < 3 && !mouse[button] && mouseWas[button];
 
-    /// <summary>Raw named axis: "Horizontal" (left/right arrows, A/D, stick x) or "Vertical" (up/down, W/S, stick y).</summary>
+    /// <summary>The keys behind the two named axes (the player's key bindings); the stick always counts too.</summary>
+    public AxisKeys AxisKeys { get; set; } = AxisKeys.Default;
+
+    /// <summary>Raw named axis: "Horizontal" (by default left/right arrows, A/D, stick x) or "Vertical" (up/down, W/S, stick y).</summary>
     public float GetAxisRaw(string axis) => axis switch
     {
-        "Horizontal" => Combine(GetKey(Key.Right) || GetKey(Key.D), GetKey(Key.Left) || GetKey(Key.A), GamepadStick.X),
-        "Vertical" => Combine(GetKey(Key.Up) || GetKey(Key.W), GetKey(Key.Down) || GetKey(Key.S), GamepadStick.Y),
+        "Horizontal" => Combine(AnyHeld(AxisKeys.Right), AnyHeld(AxisKeys.Left), GamepadStick.X),
+        "Vertical" => Combine(AnyHeld(AxisKeys.Up), AnyHeld(AxisKeys.Down), GamepadStick.Y),
         "Mouse X" => MouseDelta.X * 0.1f,
         "Mouse Y" => -MouseDelta.Y * 0.1f,
         "Mouse ScrollWheel" => ScrollWheel * 0.1f,
         _ => 0f,
     };
+
+    private bool AnyHeld(Key[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++) if (held[(int)keys[i]]) return true;
+        return false;
+    }
 
     private static float Combine(bool positive, bool negative, float stick)
     {

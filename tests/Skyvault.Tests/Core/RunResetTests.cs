@@ -12,6 +12,7 @@ public class RunResetTests
     private static readonly string[] NotRunState =
     {
         "GameStartup.<Current>k__BackingField",
+        "GameSettings.<Current>k__BackingField",
         "AdSdk.current",
         "VirtualInput.owner",
         // Caches of pictures the game draws itself: the same in every run, made on first use.

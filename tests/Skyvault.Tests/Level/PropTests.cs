@@ -114,4 +114,16 @@ public class PropTests
         var forward = deco.Forward;
         Assert.Equal(90f, MathF.Atan2(forward.X, forward.Z) / MathUtil.Deg2Rad, 0);
     }
+
+    [Fact]
+    public void Only_pieces_that_never_move_are_merged_for_drawing()
+    {
+        using var h = new Harness();
+        h.Load(_ => Level("block 0 0 10 1 0 id=still\nblock 20 0 4 1 0 id=lift move=0,3,1\nblock 30 0 4 1 0 id=bridge\nblock 40 0 4 1 0 prop=fall:bridge id=trigger\ndeco ball 50 5 1 1 id=spinner prop=spin"));
+        bool Static(string name) => GameObject.Find(name)!.GetComponentInChildren<MeshRenderer>()!.IsStatic;
+        Assert.Equal((true, false, false, true, false), (Static("still"), Static("lift"), Static("bridge"), Static("trigger"), Static("spinner")));
+        var finish = GameObject.FindWithTag(Tags.Finish)!.transform;
+        Assert.True(finish.Find("flags")!.gameObject.GetComponentInChildren<MeshRenderer>()!.IsStatic);
+        Assert.False(finish.GetChild(0).gameObject.GetComponentInChildren<MeshRenderer>()!.IsStatic);
+    }
 }
