@@ -34,7 +34,7 @@ try
 {
     display = options.Headless
         ? new HeadlessDisplay(options.FrameTime)
-        : WindowDisplay.Open(StartupSettings.Window(dirs, options.FpsCap, !options.NoBatching), dirs);
+        : WindowDisplay.Open(StartupSettings.Window(dirs, options.FpsCap, !options.NoBatching, options.WindowSize), dirs);
 }
 catch (WindowUnavailableException e) { Console.Error.WriteLine($"Skyvault: {e.Message}"); return 1; }
 

@@ -86,6 +86,7 @@ public sealed class Runtime : IDisposable
         if (playback is null) Display.PollInput(Input);
         else playback.BeginFrame(Input, Display);
         Script?.Apply(Time.FrameCount, playback?.Device ?? Input); // a script stands for the player, who only watches a playback
+        if (!(playback?.SetsTilt ?? Script is { SetsTilt: true })) Input.TiltWithLean(Time.UnscaledDeltaTime);
         if (Script is { QuitRequested: true }) QuitRequested = true;
         if (Display.CloseRequested) QuitRequested = true;
         FrameStarted?.Invoke();

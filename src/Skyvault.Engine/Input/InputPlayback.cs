@@ -24,6 +24,9 @@ public sealed class InputPlayback
     /// <summary>The script's frames played so far.</summary>
     public int Frame => frame;
 
+    /// <summary>The script sets the tilt itself (otherwise the tilt follows the lean, as it did in the ride).</summary>
+    public bool SetsTilt => script.SetsTilt;
+
     /// <summary>True once the script's "quit" ran: the recorded ride is over.</summary>
     public bool Finished => script.QuitRequested;
 

@@ -19,13 +19,29 @@ public sealed class InputState
     private readonly bool[] mouse = new bool[3];
     private readonly bool[] mouseWas = new bool[3];
     private readonly Touch[] touches = new Touch[MaxTouches];
+    private Vector3 acceleration;
+    private bool tiltSetThisFrame;
+    private bool tiltFollowsLean;
+
+    /// <summary>How fast the stand-in tilts, in g per second: full tilt a quarter of a second after a lean begins.</summary>
+    public const float LeanTiltRate = 4f;
 
     public int TouchCount { get; private set; }
     public Vector2 MousePosition { get; set; }
     public Vector2 MouseDelta { get; set; }
     public float ScrollWheel { get; set; }
     public Vector2 GamepadStick { get; set; }
-    public Vector3 Acceleration { get; set; }
+    /// <summary>The device's tilt in g. A value a device or script sets stays until a lean asks again (see <see cref="TiltWithLean"/>).</summary>
+    public Vector3 Acceleration
+    {
+        get => acceleration;
+        set
+        {
+            acceleration = value;
+            tiltSetThisFrame = true;
+            tiltFollowsLean = false;
+        }
+    }
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
     public bool MultiTouchEnabled { get; set; } = true;
     /// <summary>Screen size in pixels, for converting the reference 1280x720 space.</summary>
@@ -44,6 +60,23 @@ public sealed class InputState
         MouseDelta = Vector2.Zero;
         ScrollWheel = 0f;
         GamepadStick = Vector2.Zero;
+        tiltSetThisFrame = false;
+    }
+
+    /// <summary>
+    /// The desktop's accelerometer stand-in: a phone player tilts the phone to lean, so while the lean
+    /// keys, arrows or stick ask for a lean the tilt turns smoothly toward it (left +1 g, right -1 g),
+    /// and back to level once they let go. A tilt a device set this frame is left as it is, and a script
+    /// that sets the tilt owns it (the runtime then skips this).
+    /// </summary>
+    internal void TiltWithLean(float dt)
+    {
+        if (tiltSetThisFrame) return;
+        float lean = GetAxisRaw("Horizontal");
+        if (lean == 0f && !tiltFollowsLean) return;
+        float step = LeanTiltRate * dt, x = acceleration.X, target = -lean;
+        acceleration.X = MathF.Abs(target - x) <= step ? target : x + MathF.Sign(target - x) * step;
+        tiltFollowsLean = lean != 0f || acceleration.X != 0f;
     }
 
     public void SetKey(Key key, bool down) => held[(int)key] = down;

@@ -280,6 +280,8 @@ public sealed class PhysicsWorld : IDisposable
         var c = center.ToJ();
         var aboutCenter = inertia - total * (JSymmetricMatrix.Identity * c.LengthSquared() - JSymmetricMatrix.Outer(c));
         aboutCenter = (rb.Mass / MathF.Max(total, 1e-9f)) * aboutCenter;
+        var set = rb.InertiaTensor;
+        if (set.X > 0f && set.Y > 0f && set.Z > 0f) aboutCenter = JSymmetricMatrix.CreateScale(set.X, set.Y, set.Z);
         float determinant = aboutCenter.Determinant();
         if (total <= 1e-9f || !(determinant > 0f) || !float.IsFinite(determinant))
             aboutCenter = JSymmetricMatrix.Identity * (0.1f * rb.Mass); // no solid collider: a ball half a metre across
