@@ -12,16 +12,8 @@ public static class GhostParts
     public static Transform?[] Find(Transform root)
     {
         var found = new Transform?[Names.Length];
-        for (int i = 0; i < Names.Length; i++) found[i] = Search(root, Names[i]);
+        for (int i = 0; i < Names.Length; i++) found[i] = RiderKit.FindPart(root, Names[i]);
         return found;
-    }
-
-    private static Transform? Search(Transform t, string name)
-    {
-        if (t.name == name) return t;
-        foreach (var child in t.Children)
-            if (Search(child, name) is { } hit) return hit;
-        return null;
     }
 
     /// <summary>The shape and size of each part, from the bike's design.</summary>
