@@ -99,6 +99,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
             SaveUserScreenshot();
         }
         R.Raylib.EndDrawing();
+        painter.Texts.EndFrame();
     }
 
     private void DrawFrame(Runtime runtime)
@@ -151,6 +152,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
 
     public void Dispose()
     {
+        painter.Texts.Dispose();
         scene.Dispose();
         fonts.Dispose();
         gpu.Dispose();
