@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Skyvault.Engine;
 
 /// <summary>
-/// Renderers of one look merged into meshes (each within the 65535-vertex limit), drawn with one
+/// Renderers of one look (colours and smoothness may differ: they go on the corners) merged into meshes (each within the 65535-vertex limit), drawn with one
 /// call each: static ones of one region in world axes, or the pieces on one parent (the anchor)
 /// in the parent's axes. Remade when a member joins or leaves.
 /// </summary>
@@ -27,7 +27,7 @@ internal sealed class StaticBatch
     public MaterialLook Look { get; }
     /// <summary>The parent the merged pieces ride on; null for static renderers merged in the world.</summary>
     public Transform? Anchor { get; }
-    /// <summary>A copy of the members' material, to draw the merged meshes with.</summary>
+    /// <summary>A copy of the members' material in white and fully smooth, to draw the merged meshes with (the members' colours and smoothness are on their corners).</summary>
     public Material? Material { get; private set; }
     public IReadOnlyList<Part> Parts => parts;
     public IReadOnlyList<MeshRenderer> Members => members;
@@ -76,14 +76,16 @@ internal sealed class StaticBatch
         dirty = false;
         foreach (var p in parts) dropped.Add(p.Mesh);
         parts.Clear();
-        Material = members.Count > 0 ? new Material(members[0].SharedMaterial) : null;
+        Material = members.Count > 0 ? new Material(members[0].SharedMaterial) { Color = Color.White, Glossiness = 1f } : null;
         var merger = new MeshMerger();
         foreach (var r in members)
         {
             var mesh = r.Mesh!;
             if (merger.VertexCount + mesh.Vertices.Length > ushort.MaxValue) Flush(merger);
             var t = r.transform;
-            merger.Add(mesh, Anchor is null ? t.LocalToWorld : Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition));
+            var place = Anchor is null ? t.LocalToWorld : Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+            var m = r.SharedMaterial;
+            merger.Add(mesh, place, m.Color with { a = MathUtil.Clamp01(m.Glossiness) });
         }
         Flush(merger);
         return true;
@@ -92,7 +94,7 @@ internal sealed class StaticBatch
     private void Flush(MeshMerger merger)
     {
         if (merger.VertexCount == 0) return;
-        var mesh = merger.Build($"static {Look.Color}", out var center, out float radius);
+        var mesh = merger.Build(Anchor is null ? "static surfaces" : $"pieces on {Anchor.name}", out var center, out float radius);
         parts.Add(new Part(mesh, center, radius));
     }
 }

@@ -40,6 +40,15 @@ internal sealed unsafe class Gpu : IDisposable
         m.Normals = (float*)R.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         m.TexCoords = (float*)R.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         m.Indices = (ushort*)R.Raylib.MemAlloc((uint)(mesh.Triangles.Length * sizeof(ushort)));
+        if (mesh.Colors is { } colors)
+        {
+            m.Colors = (byte*)R.Raylib.MemAlloc((uint)(n * 4));
+            for (int i = 0; i < n; i++)
+            {
+                var c = Mirror.Color(colors[i]);
+                m.Colors[i * 4] = c.R; m.Colors[i * 4 + 1] = c.G; m.Colors[i * 4 + 2] = c.B; m.Colors[i * 4 + 3] = c.A;
+            }
+        }
         for (int i = 0; i < n; i++)
         {
             var v = Mirror.Point(mesh.Vertices[i]);
