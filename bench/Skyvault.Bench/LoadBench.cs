@@ -85,12 +85,14 @@ public static class LoadBench
         return path;
     }
 
+    /// <summary>The level file with the most pieces: a numbered level or the test track.</summary>
     private static (string path, int pieces)? Largest()
     {
         (string path, int pieces)? best = null;
-        for (int i = 0; i < LevelLibrary.Count; i++)
+        for (int i = 0; i <= LevelLibrary.Count; i++)
         {
-            if (LevelLibrary.PathFor(i) is not { } path) continue;
+            var path = i < LevelLibrary.Count ? LevelLibrary.PathFor(i) : GameData.PathOf(LevelLibrary.TestTrack);
+            if (path is null || !File.Exists(path)) continue;
             int pieces = LevelFile.Load(path).Level?.Pieces.Count ?? 0;
             if (best is null || pieces > best.Value.pieces) best = (path, pieces);
         }

@@ -44,6 +44,12 @@ public sealed class GameTime
         return steps;
     }
 
+    /// <summary>
+    /// A new scene's physics starts on a step boundary, so a ride from a fresh load of its scene steps
+    /// on the same frames in every process, whatever the scenes before it left in the accumulator.
+    /// </summary>
+    internal void StartSceneClock() => accumulator = 0;
+
     internal void EnterPhysicsStep() { InPhysicsStep = true; DeltaTime = FixedStep; }
     internal void LeavePhysicsStep() { InPhysicsStep = false; DeltaTime = frameDelta; }
     internal void EndFrame() => FrameCount++;

@@ -105,7 +105,7 @@ public sealed class Transform
         var worldPos = Position;
         var worldRot = Rotation;
         var oldParent = parent;
-        oldParent?.children.Remove(this);
+        oldParent?.children.RemoveByReference(this);
         parent = newParent;
         newParent?.children.Add(this);
         if (keepWorld) { Position = worldPos; Rotation = worldRot; }
@@ -137,7 +137,7 @@ public sealed class Transform
         return current;
     }
 
-    internal void DetachChild(Transform child) => children.Remove(child);
+    internal void DetachChild(Transform child) => children.RemoveByReference(child);
 
     /// <summary>Sets the world pose without telling listeners: used by the physics to follow its bodies.</summary>
     internal void SetWorldPoseSilently(Vector3 position, Quaternion rotation)

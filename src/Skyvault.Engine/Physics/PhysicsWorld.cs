@@ -139,7 +139,7 @@ public sealed class PhysicsWorld : IDisposable
         var gone = rb.body;
         rb.OnRemoved();
         solver.Remove(gone);
-        bodies.Remove(rb);
+        bodies.RemoveByReference(rb);
         structureChanged = true;
     }
 
@@ -156,7 +156,7 @@ public sealed class PhysicsWorld : IDisposable
         c.transform.Moved -= c.onMoved;
         Detach(c);
         contacts.Forget(c);
-        colliders.Remove(c);
+        colliders.RemoveByReference(c);
     }
 
     internal void AddJoint(Joint j)
@@ -168,7 +168,7 @@ public sealed class PhysicsWorld : IDisposable
     internal void RemoveJoint(Joint j)
     {
         j.Tear();
-        joints.Remove(j);
+        joints.RemoveByReference(j);
     }
 
     internal void MarkShapeDirty(Collider c) { c.shapeDirty = true; structureChanged = true; }
@@ -280,6 +280,8 @@ public sealed class PhysicsWorld : IDisposable
         var c = center.ToJ();
         var aboutCenter = inertia - total * (JSymmetricMatrix.Identity * c.LengthSquared() - JSymmetricMatrix.Outer(c));
         aboutCenter = (rb.Mass / MathF.Max(total, 1e-9f)) * aboutCenter;
+        var set = rb.InertiaTensor;
+        if (set.X > 0f && set.Y > 0f && set.Z > 0f) aboutCenter = JSymmetricMatrix.CreateScale(set.X, set.Y, set.Z);
         float determinant = aboutCenter.Determinant();
         if (total <= 1e-9f || !(determinant > 0f) || !float.IsFinite(determinant))
             aboutCenter = JSymmetricMatrix.Identity * (0.1f * rb.Mass); // no solid collider: a ball half a metre across

@@ -32,6 +32,7 @@ public enum ForceMode { Force, Impulse, VelocityChange, Acceleration }
 public sealed class Rigidbody : Component
 {
     private float mass = 1f;
+    private Vector3 inertiaTensor;
     private float drag;
     private float angularDrag = 0.05f;
     private bool useGravity = true;
@@ -67,6 +68,21 @@ public sealed class Rigidbody : Component
         {
             if (!(value > 0f) || !float.IsFinite(value) || value == mass) return;
             mass = value;
+            world?.MarkMassDirty(this);
+        }
+    }
+
+    /// <summary>
+    /// Moments of inertia about the centre of mass along the object's own axes, in kg·m². Zero (the
+    /// default) takes them from the solid colliders at even density.
+    /// </summary>
+    public Vector3 InertiaTensor
+    {
+        get => inertiaTensor;
+        set
+        {
+            if (!value.IsFinite() || value.X < 0f || value.Y < 0f || value.Z < 0f || value == inertiaTensor) return;
+            inertiaTensor = value;
             world?.MarkMassDirty(this);
         }
     }

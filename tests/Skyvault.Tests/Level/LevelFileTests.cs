@@ -122,4 +122,25 @@ public class LevelFileTests
         // Chords of an arc are a little shorter than the arc.
         Assert.InRange(blocks.Sum(b => b.width), 9.9f, 10f);
     }
+
+    public static TheoryData<string> ShippedLevels()
+    {
+        var data = new TheoryData<string>();
+        foreach (var path in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "data", LevelLibrary.Folder), "*.txt").Order(StringComparer.Ordinal))
+            data.Add(Path.GetFileName(path));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Every_shipped_level_file_loads_without_a_bad_line(string file)
+    {
+        using var h = new Harness();
+        var load = LevelFile.Load(Path.Combine(AppContext.BaseDirectory, "data", LevelLibrary.Folder, file));
+        Assert.True(load.Ok, load.Error);
+        Assert.DoesNotContain(h.Lines, l => l.level != LogLevel.Info);
+        Assert.False(string.IsNullOrWhiteSpace(load.Level!.Name));
+        Assert.False(string.IsNullOrWhiteSpace(load.Level.Objective));
+        Assert.True(load.Level.Pieces.Count(p => p.kind == LevelPieceKind.Checkpoint) >= 2, "at least two checkpoints");
+    }
 }

@@ -1,0 +1,42 @@
+namespace Skyvault.Engine;
+
+/// <summary>
+/// A recorded input script played back as the game's only input, from the frame it starts on: the
+/// devices are read into <see cref="Device"/> instead, where a viewer's own keys (pause, leave) are
+/// looked at without reaching the ride. While <see cref="Paused"/> the script holds its frame.
+/// </summary>
+public sealed class InputPlayback
+{
+    private readonly InputScript script;
+    private int frame;
+    private bool started;
+
+    public InputPlayback(InputScript script) { this.script = script; }
+
+    /// <summary>The devices' input this frame (the viewer's, never the ride's).</summary>
+    public InputState Device { get; } = new();
+
+    /// <summary>While set the script does not move on; the ride's held keys stay held.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>The script's frames played so far.</summary>
+    public int Frame => frame;
+
+    /// <summary>True once the script's "quit" ran: the recorded ride is over.</summary>
+    public bool Finished => script.QuitRequested;
+
+    /// <summary>The script's frame that this frame plays.</summary>
+    private int Upcoming => started && !Paused ? frame + 1 : frame;
+
+    internal float? FrameSeconds() => Paused ? null : script.FrameSeconds(Upcoming);
+
+    internal void BeginFrame(InputState game, IDisplay display)
+    {
+        Device.BeginFrame();
+        Device.ScreenSize = display.Size;
+        display.PollInput(Device);
+        frame = Upcoming;
+        started = true;
+        script.Apply(frame, game);
+    }
+}
