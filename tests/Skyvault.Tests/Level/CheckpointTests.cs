@@ -122,5 +122,6 @@ public class CheckpointTests
         Assert.Null(ride.Dialog);
         Assert.Equal(1f, ride.H.Runtime.Time.TimeScale);
         Assert.True(ride.Dialogs.PauseBtn!.activeSelf);
+        Assert.True(GameObject.FindWithTag(Tags.Body)!.GetComponent<AudioSource>()!.IsPlaying); // the engine is heard again
     }
 }
