@@ -100,6 +100,7 @@ public sealed class Runtime : IDisposable
             Physics.Step(GameTime.FixedStep);
             Time.LeavePhysicsStep();
         }
+        Physics.DrawBetweenSteps(Time.StepFraction);
         Lifecycle.RunStarts();
         Lifecycle.RunFrame();
         DelayedCalls.RunDue();
