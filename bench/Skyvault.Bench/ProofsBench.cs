@@ -55,7 +55,7 @@ public static class ProofsBench
             var wall = Stopwatch.StartNew();
             while (!runtime.QuitRequested)
             {
-                bool riding = clock is { Elapsed: > 0f, FinishTime: null } && !Motorcycle_Controller.crash;
+                bool riding = clock is { Started: true, FinishTime: null } && !Motorcycle_Controller.crash;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 runtime.RunFrame(FrameTime);
                 long after = GC.GetAllocatedBytesForCurrentThread();

@@ -19,9 +19,12 @@ public sealed class CommandLine
           --user-dir DIR       keep all user data (store, caches, logs) in DIR
           --report             print one "REPORT {json}" line on exit
           --record FILE        on exit, write the ride's input as an --input script that replays it
+          --replay FILE        play a saved ride file (a best run: rides/level-NN.best in the data directory)
+          --save-ride FILE     when the ride finishes, also write it as a ride file (house ghosts are made so)
           --screenshot PATH    on exit, save the last drawn frame as a PNG (the folder must exist)
           --touch              ride with the on-screen touch areas instead of keys
-          --fps-cap N          frame cap of the window (0 lifts it; default 60)
+          --fps-cap N          frame cap of the window (0 lifts it; default: the settings' cap, 60)
+          --window WxH         size of the window in pixels, instead of the stored one
           --no-batching        draw every object on its own (to compare the picture with merged drawing)
           --help               show this text
         """;
@@ -36,9 +39,12 @@ public sealed class CommandLine
     public string? UserDir { get; private set; }
     public bool Report { get; private set; }
     public string? RecordFile { get; private set; }
+    public string? ReplayFile { get; private set; }
+    public string? SaveRideFile { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Touch { get; private set; }
-    public int FpsCap { get; private set; } = 60;
+    public int? FpsCap { get; private set; }
+    public (int width, int height)? WindowSize { get; private set; }
     public bool NoBatching { get; private set; }
     public bool Help { get; private set; }
 
@@ -68,10 +74,13 @@ public sealed class CommandLine
                 case "--user-dir": o.UserDir = NonEmpty(a, Next()); break;
                 case "--report": o.Report = true; break;
                 case "--record": o.RecordFile = NonEmpty(a, Next()); break;
+                case "--replay": o.ReplayFile = NonEmpty(a, Next()); break;
+                case "--save-ride": o.SaveRideFile = NonEmpty(a, Next()); break;
                 case "--screenshot": o.Screenshot = NonEmpty(a, Next()); break;
                 case "--touch": o.Touch = true; break;
                 case "--fps-cap": o.FpsCap = NonNegative(a, Next()); break;
                 case "--no-batching": o.NoBatching = true; break;
+                case "--window": o.WindowSize = Size(a, Next()); break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new Error($"unknown option '{LogText.Show(a)}'");
             }
@@ -89,6 +98,15 @@ public sealed class CommandLine
     private static int LevelIndex(string option, string v) =>
         int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= 0 && n <= SceneIndices.LastLevel
             ? n : throw new Error($"{option} takes a level number from 0 to {SceneIndices.LastLevel}, got '{LogText.Show(v)}'", withUsage: false);
+
+    private static (int, int) Size(string option, string v)
+    {
+        var parts = v.Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 320 and <= 7680 && h is >= 240 and <= 4320)
+            return (w, h);
+        throw new Error($"{option} takes a size such as 1280x720 (320x240 to 7680x4320), got '{LogText.Show(v)}'", withUsage: false);
+    }
 
     private static float PositiveFloat(string option, string v) =>
         float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && f > 0 && float.IsFinite(f) ? f : throw new Error($"{option} takes a number > 0, got '{LogText.Show(v)}'");

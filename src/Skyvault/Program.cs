@@ -34,7 +34,7 @@ try
 {
     display = options.Headless
         ? new HeadlessDisplay(options.FrameTime)
-        : WindowDisplay.Open(new WindowSettings { FrameCap = options.FpsCap, StaticBatching = !options.NoBatching }, dirs);
+        : WindowDisplay.Open(StartupSettings.Window(dirs, options.FpsCap, !options.NoBatching, options.WindowSize), dirs);
 }
 catch (WindowUnavailableException e) { Console.Error.WriteLine($"Skyvault: {e.Message}"); return 1; }
 
@@ -49,7 +49,9 @@ if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))
 }
 string? screenshot = ScreenshotTarget.Check(options.Screenshot);
 recorder?.Attach(runtime);
-runtime.Start(options.Scene);
+RideReplays.SaveRideTo = options.SaveRideFile;
+string scene = options.ReplayFile is { } replay && ReplayLaunch.Start(runtime, replay) ? ReplayLaunch.Scene : options.Scene;
+runtime.Start(scene);
 
 while (!runtime.QuitRequested && (options.Frames is not int max || runtime.Time.FrameCount < max))
     runtime.RunFrame(display.NextFrameSeconds());
@@ -59,6 +61,7 @@ if (screenshot is not null)
     if (display.SaveScreenshot(screenshot)) Log.Info($"Screenshot saved to '{LogText.Show(screenshot)}'");
     else Log.Warning($"No screenshot was saved to '{LogText.Show(screenshot)}' (no frame was drawn, or the file could not be written)");
 }
+GameSettings.Current.RememberWindow(display, runtime.Prefs);
 recorder?.Save(options.RecordFile!, runtime.Time.FrameCount - 1, RecordingHeader.For(options));
 if (options.Report) Console.WriteLine(RunReport.Build(runtime));
 return 0;

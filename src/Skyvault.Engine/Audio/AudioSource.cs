@@ -14,6 +14,8 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     public bool PlayOnStart { get; set; }
     public bool Mute { get; set; }
+    /// <summary>Music sources follow the music volume, all others the effects volume.</summary>
+    public bool IsMusic { get; set; }
     /// <summary>0 to 1.</summary>
     public float Volume { get => volume; set => volume = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value); }
     /// <summary>Playback speed and tone: 2 is an octave up and twice as fast (kept within 0.05 to 4).</summary>

@@ -10,7 +10,7 @@ public sealed class AudioSystem : IDisposable
     private readonly Runtime runtime;
     private readonly IAudioBackend backend;
     private readonly List<AudioSource> sources = new();
-    private float masterVolume = 1f;
+    private float masterVolume = 1f, musicVolume = 1f, effectsVolume = 1f;
 
     internal AudioSystem(Runtime runtime, bool wantSound)
     {
@@ -27,6 +27,11 @@ public sealed class AudioSystem : IDisposable
     public bool IsSilent { get; }
     /// <summary>Scales every source, 0 to 1.</summary>
     public float MasterVolume { get => masterVolume; set => masterVolume = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value); }
+
+    /// <summary>Scales the sources marked as music, 0 to 1.</summary>
+    public float MusicVolume { get => musicVolume; set => musicVolume = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value); }
+    /// <summary>Scales every other source, 0 to 1.</summary>
+    public float EffectsVolume { get => effectsVolume; set => effectsVolume = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value); }
 
     internal void Add(AudioSource s) { if (!sources.Contains(s)) sources.Add(s); }
 
@@ -55,11 +60,11 @@ public sealed class AudioSystem : IDisposable
         backend.Tick();
     }
 
-    /// <summary>Volume after mute, master volume and the linear distance fall-off from the main camera.</summary>
+    /// <summary>Volume after mute, master and music or effects volume, and the linear distance fall-off from the main camera.</summary>
     internal float Gain(AudioSource s)
     {
         if (s.Mute) return 0f;
-        float gain = s.Volume * masterVolume;
+        float gain = s.Volume * masterVolume * (s.IsMusic ? musicVolume : effectsVolume);
         if (s.SpatialBlend > 0f && Camera.main is { } listener)
         {
             float d = System.Numerics.Vector3.Distance(listener.transform.Position, s.transform.Position);

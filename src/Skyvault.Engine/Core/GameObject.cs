@@ -102,7 +102,7 @@ public sealed class GameObject : EngineObject
 
     public bool CompareTag(string t) => tag == t;
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c) => components.RemoveByReference(c);
 
     internal void OnParentChanged(Transform? oldParent)
     {

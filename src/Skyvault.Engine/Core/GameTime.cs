@@ -44,6 +44,15 @@ public sealed class GameTime
         return steps;
     }
 
+    /// <summary>
+    /// A new scene's physics starts on a step boundary, so a ride from a fresh load of its scene steps
+    /// on the same frames in every process, whatever the scenes before it left in the accumulator.
+    /// </summary>
+    internal void StartSceneClock() => accumulator = 0;
+
+    /// <summary>How far this frame has come into the next physics step, 0 to 1.</summary>
+    internal float StepFraction => (float)Math.Clamp(accumulator / FixedStep, 0.0, 1.0);
+
     internal void EnterPhysicsStep() { InPhysicsStep = true; DeltaTime = FixedStep; }
     internal void LeavePhysicsStep() { InPhysicsStep = false; DeltaTime = frameDelta; }
     internal void EndFrame() => FrameCount++;

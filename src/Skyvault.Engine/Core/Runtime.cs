@@ -49,6 +49,14 @@ public sealed class Runtime : IDisposable
     public AudioSystem Audio { get; }
     public IDisplay Display { get; }
     public InputScript? Script { get; }
+    /// <summary>A recorded ride being played back as the game's input (see <see cref="Play"/>); null otherwise.</summary>
+    public InputPlayback? Playback { get; private set; }
+
+    /// <summary>From the next frame on, <paramref name="script"/> is the game's input and the devices only the viewer's.</summary>
+    public InputPlayback Play(InputScript script) => Playback = new InputPlayback(script);
+
+    /// <summary>The devices drive the game again.</summary>
+    public void StopPlayback() => Playback = null;
     public PrefsStore Prefs { get; }
 
     /// <summary>Runs once at the start of each frame after input, before any component (the UI's event pass).</summary>
@@ -70,12 +78,15 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one whole frame that lasted <paramref name="realSeconds"/> (or as long as the input script says).</summary>
     public void RunFrame(float realSeconds)
     {
-        if (Script?.FrameSeconds(Time.FrameCount) is float scripted) realSeconds = scripted;
+        var playback = Playback;
+        if ((playback is null ? Script?.FrameSeconds(Time.FrameCount) : playback.FrameSeconds()) is float scripted) realSeconds = scripted;
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
         Input.ScreenSize = Display.Size;
-        Display.PollInput(Input);
-        Script?.Apply(Time.FrameCount, Input);
+        if (playback is null) Display.PollInput(Input);
+        else playback.BeginFrame(Input, Display);
+        Script?.Apply(Time.FrameCount, playback?.Device ?? Input); // a script stands for the player, who only watches a playback
+        if (!(playback?.SetsTilt ?? Script is { SetsTilt: true })) Input.TiltWithLean(Time.UnscaledDeltaTime);
         if (Script is { QuitRequested: true }) QuitRequested = true;
         if (Display.CloseRequested) QuitRequested = true;
         FrameStarted?.Invoke();
@@ -89,6 +100,7 @@ public sealed class Runtime : IDisposable
             Physics.Step(GameTime.FixedStep);
             Time.LeavePhysicsStep();
         }
+        Physics.DrawBetweenSteps(Time.StepFraction);
         Lifecycle.RunStarts();
         Lifecycle.RunFrame();
         DelayedCalls.RunDue();
@@ -122,9 +134,10 @@ public sealed class Runtime : IDisposable
         if (target is Component c) { Lifecycle.DestroyComponent(c); return; }
         var go = (GameObject)target;
         var children = go.transform.Children.ToArray();
-        foreach (var ch in children) DestroyNow(ch.gameObject);
+        // Newest first: each part then leaves the lists it registered in from their ends (see ListRemoval).
+        for (int i = children.Length - 1; i >= 0; i--) DestroyNow(children[i].gameObject);
         var comps = go.Components.ToArray();
-        foreach (var comp in comps) Lifecycle.DestroyComponent(comp);
+        for (int i = comps.Length - 1; i >= 0; i--) Lifecycle.DestroyComponent(comps[i]);
         go.destroyed = true;
         if (go.transform.parent is { } p) p.DetachChild(go.transform);
         else go.scene.RemoveRoot(go);

@@ -12,8 +12,9 @@ public sealed class Scene
     public int buildIndex { get; }
     public IReadOnlyList<GameObject> RootObjects => roots;
 
-    internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); }
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    /// <summary>An object becomes a root once: when made without a parent or when its parent is taken away.</summary>
+    internal void AddRoot(GameObject go) => roots.Add(go);
+    internal void RemoveRoot(GameObject go) => roots.RemoveByReference(go);
 
     internal GameObject? FindActive(string objectName)
     {

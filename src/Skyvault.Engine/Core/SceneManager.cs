@@ -129,6 +129,8 @@ public sealed class SceneManager
         runtime.Render.ResetSettings(); // no scene inherits the last one's sky, ambient light or fog
         runtime.Render.SceneUnloaded();
         runtime.Display.ReleaseSceneResources();
+        runtime.Time.StartSceneClock();
+        runtime.Playback?.SceneLoaded();
         var scene = new Scene(e.Name, e.BuildIndex);
         ActiveScene = scene;
         building = scene;
@@ -147,7 +149,7 @@ public sealed class SceneManager
     private void Unload(Scene scene)
     {
         var roots = scene.RootObjects.ToArray();
-        foreach (var r in roots) runtime.DestroyNow(r);
+        for (int i = roots.Length - 1; i >= 0; i--) runtime.DestroyNow(roots[i]);
         runtime.Lifecycle.CompactIfNeeded();
     }
 

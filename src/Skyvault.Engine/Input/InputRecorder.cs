@@ -8,6 +8,8 @@ namespace Skyvault.Engine;
 /// Writes a run's input as an input script that replays it exactly: each frame, after the devices
 /// and any script have written the input, it notes what changed (held keys and gamepad buttons,
 /// touches, clicks, the tilt, the frame time) and the game's own script commands that ran.
+/// Attached from a scene, it counts frames from the first frame it sees, so its script replays that
+/// scene from a fresh load. Watching a frame allocates nothing; only a change of input notes a line.
 /// </summary>
 public sealed class InputRecorder
 {
@@ -19,18 +21,35 @@ public sealed class InputRecorder
     private readonly bool[] pad = new bool[InputState.GamepadButtonCount];
     private readonly Dictionary<int, Vector2> touches = new();
     private readonly List<int> touchScratch = new();
+    // Frame times change every frame in a window: kept as numbers, written out only with the text.
+    private readonly List<(int frame, float seconds)> frameTimes = new(capacity: 36_000);
     private Runtime? runtime;
+    private int firstFrame;
+    private bool fromFirstSeen, started;
     private float tilt;
     private float frameSeconds = DefaultFrameSeconds;
     private bool mouseWasDown;
     private Vector2 lastPointer;
 
-    /// <summary>Starts noting every frame of <paramref name="rt"/>.</summary>
-    public void Attach(Runtime rt)
+    /// <summary>
+    /// Starts noting every frame of <paramref name="rt"/>; with <paramref name="fromNextFrame"/> the
+    /// script's frame 0 is the next frame that starts (a scene's first), otherwise the runtime's frame 0.
+    /// </summary>
+    public void Attach(Runtime rt, bool fromNextFrame = false)
     {
         runtime = rt;
+        fromFirstSeen = fromNextFrame;
         rt.FrameStarted += Observe;
     }
+
+    /// <summary>Stops noting frames; what was noted stays.</summary>
+    public void Detach()
+    {
+        if (runtime is not null) runtime.FrameStarted -= Observe;
+    }
+
+    /// <summary>Frames noted so far (the last one is <see cref="FrameCount"/> - 1).</summary>
+    public int FrameCount => started ? Frame + 1 : 0;
 
     /// <summary>The game's script commands, each also noted when it runs.</summary>
     public Dictionary<string, Action<string[]>> Wrap(Dictionary<string, Action<string[]>> commands)
@@ -45,16 +64,21 @@ public sealed class InputRecorder
         return wrapped;
     }
 
-    private int Frame => runtime?.Time.FrameCount ?? 0;
+    private int Frame => (runtime?.Time.FrameCount ?? 0) - firstFrame;
 
     private void Note(string text) => lines.Add((Frame, text));
 
     private void Observe()
     {
         var rt = runtime!;
+        if (!started)
+        {
+            started = true;
+            if (fromFirstSeen) firstFrame = rt.Time.FrameCount;
+        }
         var input = rt.Input;
         float dt = rt.Time.UnscaledDeltaTime;
-        if (dt != frameSeconds) { frameSeconds = dt; Note("frametime " + Number(dt)); }
+        if (dt != frameSeconds) { frameSeconds = dt; frameTimes.Add((Frame, dt)); }
         ObserveKeys(input);
         for (int b = 0; b < pad.Length; b++)
         {
@@ -104,6 +128,7 @@ public sealed class InputRecorder
             touches[t.fingerId] = at;
             Note($"touch {t.fingerId.ToString(CultureInfo.InvariantCulture)} {Number(at.X)} {Number(at.Y)}");
         }
+        if (touches.Count == touchScratch.Count) return; // every known finger is still down
         foreach (var id in touches.Keys.Order().ToArray())
         {
             if (touchScratch.Contains(id)) continue;
@@ -133,7 +158,8 @@ public sealed class InputRecorder
     /// <summary>The script text; its last line quits after <paramref name="lastFrame"/>, as the recorded run ended.</summary>
     public string Text(int lastFrame, string header)
     {
-        var ordered = lines.Select((l, i) => (l.frame, l.text, i)).OrderBy(l => l.frame).ThenBy(l => l.i).Select(l => (l.frame, l.text)).ToList();
+        var all = frameTimes.Select(t => (t.frame, text: "frametime " + Number(t.seconds))).Concat(lines);
+        var ordered = all.Select((l, i) => (l.frame, l.text, i)).OrderBy(l => l.frame).ThenBy(l => l.i).Select(l => (l.frame, l.text)).ToList();
         var sb = new StringBuilder();
         foreach (var h in header.Split('\n', StringSplitOptions.RemoveEmptyEntries)) sb.Append("# ").Append(h.TrimEnd()).Append('\n');
         foreach (var (frame, text) in MergeTaps(ordered)) sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(text).Append('\n');

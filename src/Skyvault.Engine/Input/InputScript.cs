@@ -59,7 +59,11 @@ public sealed class InputScript
         this.commands = commands;
         frameTimes = commands.Where(c => c.Name == "frametime").Select(c => (c.Frame, float.Parse(c.Args[0], NumberStyles.Float, CultureInfo.InvariantCulture))).ToList();
         this.custom = custom;
+        SetsTilt = commands.Exists(c => c.Name == "tilt");
     }
+
+    /// <summary>True when the script sets the tilt itself: it then owns the tilt for the whole run.</summary>
+    public bool SetsTilt { get; }
 
     /// <summary>Set when a "quit" command ran.</summary>
     public bool QuitRequested { get; private set; }

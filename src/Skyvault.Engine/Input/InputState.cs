@@ -19,13 +19,29 @@ public sealed class InputState
     private readonly bool[] mouse = new bool[3];
     private readonly bool[] mouseWas = new bool[3];
     private readonly Touch[] touches = new Touch[MaxTouches];
+    private Vector3 acceleration;
+    private bool tiltSetThisFrame;
+    private bool tiltFollowsLean;
+
+    /// <summary>How fast the stand-in tilts, in g per second: full tilt a quarter of a second after a lean begins.</summary>
+    public const float LeanTiltRate = 4f;
 
     public int TouchCount { get; private set; }
     public Vector2 MousePosition { get; set; }
     public Vector2 MouseDelta { get; set; }
     public float ScrollWheel { get; set; }
     public Vector2 GamepadStick { get; set; }
-    public Vector3 Acceleration { get; set; }
+    /// <summary>The device's tilt in g. A value a device or script sets stays until a lean asks again (see <see cref="TiltWithLean"/>).</summary>
+    public Vector3 Acceleration
+    {
+        get => acceleration;
+        set
+        {
+            acceleration = value;
+            tiltSetThisFrame = true;
+            tiltFollowsLean = false;
+        }
+    }
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
     public bool MultiTouchEnabled { get; set; } = true;
     /// <summary>Screen size in pixels, for converting the reference 1280x720 space.</summary>
@@ -44,6 +60,23 @@ public sealed class InputState
         MouseDelta = Vector2.Zero;
         ScrollWheel = 0f;
         GamepadStick = Vector2.Zero;
+        tiltSetThisFrame = false;
+    }
+
+    /// <summary>
+    /// The desktop's accelerometer stand-in: a phone player tilts the phone to lean, so while the lean
+    /// keys, arrows or stick ask for a lean the tilt turns smoothly toward it (left +1 g, right -1 g),
+    /// and back to level once they let go. A tilt a device set this frame is left as it is, and a script
+    /// that sets the tilt owns it (the runtime then skips this).
+    /// </summary>
+    internal void TiltWithLean(float dt)
+    {
+        if (tiltSetThisFrame) return;
+        float lean = GetAxisRaw("Horizontal");
+        if (lean == 0f && !tiltFollowsLean) return;
+        float step = LeanTiltRate * dt, x = acceleration.X, target = -lean;
+        acceleration.X = MathF.Abs(target - x) <= step ? target : x + MathF.Sign(target - x) * step;
+        tiltFollowsLean = lean != 0f || acceleration.X != 0f;
     }
 
     public void SetKey(Key key, bool down) => held[(int)key] = down;
@@ -59,16 +92,25 @@ public sealed class InputState
     public bool GetMouseButtonDown(int button) => (uint)button < 3 && mouse[button] && !mouseWas[button];
     public bool GetMouseButtonUp(int button) => (uint)button < 3 && !mouse[button] && mouseWas[button];
 
-    /// <summary>Raw named axis: "Horizontal" (left/right arrows, A/D, stick x) or "Vertical" (up/down, W/S, stick y).</summary>
+    /// <summary>The keys behind the two named axes (the player's key bindings); the stick always counts too.</summary>
+    public AxisKeys AxisKeys { get; set; } = AxisKeys.Default;
+
+    /// <summary>Raw named axis: "Horizontal" (by default left/right arrows, A/D, stick x) or "Vertical" (up/down, W/S, stick y).</summary>
     public float GetAxisRaw(string axis) => axis switch
     {
-        "Horizontal" => Combine(GetKey(Key.Right) || GetKey(Key.D), GetKey(Key.Left) || GetKey(Key.A), GamepadStick.X),
-        "Vertical" => Combine(GetKey(Key.Up) || GetKey(Key.W), GetKey(Key.Down) || GetKey(Key.S), GamepadStick.Y),
+        "Horizontal" => Combine(AnyHeld(AxisKeys.Right), AnyHeld(AxisKeys.Left), GamepadStick.X),
+        "Vertical" => Combine(AnyHeld(AxisKeys.Up), AnyHeld(AxisKeys.Down), GamepadStick.Y),
         "Mouse X" => MouseDelta.X * 0.1f,
         "Mouse Y" => -MouseDelta.Y * 0.1f,
         "Mouse ScrollWheel" => ScrollWheel * 0.1f,
         _ => 0f,
     };
+
+    private bool AnyHeld(Key[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++) if (held[(int)keys[i]]) return true;
+        return false;
+    }
 
     private static float Combine(bool positive, bool negative, float stick)
     {

@@ -83,6 +83,15 @@ public sealed class PhysicsWorld : IDisposable
         contacts.Dispatch(Runtime.Current.Lifecycle);
     }
 
+    /// <summary>
+    /// Places every body's drawn pose between its last two physics states, <paramref name="fraction"/>
+    /// of a step along: the frame falls that far into the next step, so drawing runs that much behind.
+    /// </summary>
+    internal void DrawBetweenSteps(float fraction)
+    {
+        for (int i = 0; i < bodies.Count; i++) bodies[i].DrawBetweenSteps(fraction);
+    }
+
     internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
     {
         Flush();
@@ -139,7 +148,7 @@ public sealed class PhysicsWorld : IDisposable
         var gone = rb.body;
         rb.OnRemoved();
         solver.Remove(gone);
-        bodies.Remove(rb);
+        bodies.RemoveByReference(rb);
         structureChanged = true;
     }
 
@@ -156,7 +165,7 @@ public sealed class PhysicsWorld : IDisposable
         c.transform.Moved -= c.onMoved;
         Detach(c);
         contacts.Forget(c);
-        colliders.Remove(c);
+        colliders.RemoveByReference(c);
     }
 
     internal void AddJoint(Joint j)
@@ -168,7 +177,7 @@ public sealed class PhysicsWorld : IDisposable
     internal void RemoveJoint(Joint j)
     {
         j.Tear();
-        joints.Remove(j);
+        joints.RemoveByReference(j);
     }
 
     internal void MarkShapeDirty(Collider c) { c.shapeDirty = true; structureChanged = true; }
@@ -280,6 +289,8 @@ public sealed class PhysicsWorld : IDisposable
         var c = center.ToJ();
         var aboutCenter = inertia - total * (JSymmetricMatrix.Identity * c.LengthSquared() - JSymmetricMatrix.Outer(c));
         aboutCenter = (rb.Mass / MathF.Max(total, 1e-9f)) * aboutCenter;
+        var set = rb.InertiaTensor;
+        if (set.X > 0f && set.Y > 0f && set.Z > 0f) aboutCenter = JSymmetricMatrix.CreateScale(set.X, set.Y, set.Z);
         float determinant = aboutCenter.Determinant();
         if (total <= 1e-9f || !(determinant > 0f) || !float.IsFinite(determinant))
             aboutCenter = JSymmetricMatrix.Identity * (0.1f * rb.Mass); // no solid collider: a ball half a metre across

@@ -32,6 +32,7 @@ public enum ForceMode { Force, Impulse, VelocityChange, Acceleration }
 public sealed class Rigidbody : Component
 {
     private float mass = 1f;
+    private Vector3 inertiaTensor;
     private float drag;
     private float angularDrag = 0.05f;
     private bool useGravity = true;
@@ -55,6 +56,9 @@ public sealed class Rigidbody : Component
     private Vector3 pendingForce;
     private Vector3 pendingTorque;
     private Vector3 pendingSpin;
+    // The object's pose after the last two physics steps, for drawing in between.
+    private Vector3 stepPosition, previousStepPosition;
+    private Quaternion stepRotation = Quaternion.Identity, previousStepRotation = Quaternion.Identity;
     private JVector goodPosition;
     private JQuaternion goodOrientation = JQuaternion.Identity;
     private bool faultLogged;
@@ -67,6 +71,21 @@ public sealed class Rigidbody : Component
         {
             if (!(value > 0f) || !float.IsFinite(value) || value == mass) return;
             mass = value;
+            world?.MarkMassDirty(this);
+        }
+    }
+
+    /// <summary>
+    /// Moments of inertia about the centre of mass along the object's own axes, in kg·m². Zero (the
+    /// default) takes them from the solid colliders at even density.
+    /// </summary>
+    public Vector3 InertiaTensor
+    {
+        get => inertiaTensor;
+        set
+        {
+            if (!value.IsFinite() || value.X < 0f || value.Y < 0f || value.Z < 0f || value == inertiaTensor) return;
+            inertiaTensor = value;
             world?.MarkMassDirty(this);
         }
     }
@@ -290,6 +309,8 @@ public sealed class Rigidbody : Component
         body.Position = (transform.Position + Vector3.Transform(centerOfMass, rotation)).ToJ();
         goodPosition = body.Position;
         goodOrientation = body.Orientation;
+        stepPosition = previousStepPosition = transform.Position;
+        stepRotation = previousStepRotation = rotation;
         Wake();
     }
 
@@ -354,8 +375,18 @@ public sealed class Rigidbody : Component
         goodPosition = d.Position;
         goodOrientation = d.Orientation;
         var rotation = d.Orientation.ToNumerics();
-        transform.SetWorldPoseSilently(d.Position.ToNumerics() - Vector3.Transform(centerOfMass, rotation), rotation);
+        var position = d.Position.ToNumerics() - Vector3.Transform(centerOfMass, rotation);
+        transform.SetWorldPoseSilently(position, rotation);
+        previousStepPosition = stepPosition;
+        previousStepRotation = stepRotation;
+        stepPosition = position;
+        stepRotation = rotation;
     }
+
+    /// <summary>Draws the object <paramref name="fraction"/> of a step past its previous physics state toward its last one.</summary>
+    internal void DrawBetweenSteps(float fraction) => transform.SetDrawnPose(
+        Vector3.Lerp(previousStepPosition, stepPosition, fraction),
+        Quaternion.Slerp(previousStepRotation, stepRotation, fraction));
 
     /// <summary>Back to the last good pose, at rest; told once per body.</summary>
     internal void Recover()

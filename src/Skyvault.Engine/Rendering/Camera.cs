@@ -43,7 +43,7 @@ public sealed class Camera : Component
         for (int i = cams.Count - 1; i > 0 && cams[i - 1].Depth > cams[i].Depth; i--) (cams[i - 1], cams[i]) = (cams[i], cams[i - 1]);
     }
 
-    protected override void OnDisabled() => RenderWorld.Current.Cameras.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Current.Cameras.RemoveByReference(this);
 
     private static Vector2 ScreenSize => Runtime.Current.Display.Size;
 

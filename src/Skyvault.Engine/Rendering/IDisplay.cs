@@ -19,4 +19,15 @@ public interface IDisplay : IDisposable
     int DrawCalls => 0;
     /// <summary>The scene was left: free what was copied to the graphics card for it.</summary>
     void ReleaseSceneResources() { }
+
+    // What a window can change while open; without one there is nothing to change.
+    /// <summary>The GL renderer's name ("" without a window).</summary>
+    string Renderer => "";
+    bool Antialiased => false;
+    bool Fullscreen => false;
+    void SetFullscreen(bool on) { }
+    void SetWindowSize(int width, int height) { }
+    /// <summary>Frames per second cap; 0 lifts it.</summary>
+    void SetFrameCap(int fps) { }
+    void SetVsync(bool on) { }
 }

@@ -10,7 +10,7 @@ public sealed class Light : Component
     public float Intensity { get; set; } = 1f;
 
     protected override void OnEnabled() => RenderWorld.Add(RenderWorld.Current.Lights, this);
-    protected override void OnDisabled() => RenderWorld.Current.Lights.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Current.Lights.RemoveByReference(this);
 
     /// <summary>The direction the light travels, in world axes.</summary>
     public System.Numerics.Vector3 Direction => transform.Forward;

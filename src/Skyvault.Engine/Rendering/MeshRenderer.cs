@@ -105,7 +105,7 @@ public sealed class MeshRenderer : Component
     protected override void OnDisabled()
     {
         var world = RenderWorld.Current;
-        world.Renderers.Remove(this);
+        world.Renderers.RemoveByReference(this);
         world.Statics.Leave(this);
     }
 }

@@ -142,7 +142,7 @@ public sealed class ParticleSystem : Component
     }
 
     protected override void OnEnabled() => RenderWorld.Add(RenderWorld.Current.Particles, this);
-    protected override void OnDisabled() => RenderWorld.Current.Particles.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Current.Particles.RemoveByReference(this);
 
     /// <summary>Colour and size of a particle at its age: the colour holds early and turns late, like a cooling spark.</summary>
     internal void Look(in Particle p, out Color color, out float size)

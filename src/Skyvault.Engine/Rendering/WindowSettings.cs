@@ -12,4 +12,8 @@ public sealed class WindowSettings
     public bool Antialias { get; init; }
     /// <summary>Merge static surfaces of one look into few meshes (off only to compare the picture without it).</summary>
     public bool StaticBatching { get; init; } = true;
+    /// <summary>With <see cref="Antialias"/>: keep it even on a software rasteriser (otherwise the window reopens without it there).</summary>
+    public bool AntialiasOnSoftware { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Vsync { get; init; }
 }

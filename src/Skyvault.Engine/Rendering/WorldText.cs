@@ -17,5 +17,5 @@ public sealed class WorldText : Component
     internal readonly TextLayout Layout = new();
 
     protected override void OnEnabled() => RenderWorld.Add(RenderWorld.Current.Texts, this);
-    protected override void OnDisabled() => RenderWorld.Current.Texts.Remove(this);
+    protected override void OnDisabled() => RenderWorld.Current.Texts.RemoveByReference(this);
 }

@@ -12,7 +12,7 @@ namespace Skyvault.Engine;
 /// A file that cannot be written or is in use is played on as a copy in memory and left untouched;
 /// only a file that is no save of this game is moved aside (see <see cref="StoreOpener"/>).
 /// </summary>
-public sealed class PrefsStore : IDisposable
+public sealed partial class PrefsStore : IDisposable
 {
     /// <summary>How long start-up (or a write) waits for a store that another game or program holds.</summary>
     private static readonly TimeSpan LockWait = TimeSpan.FromSeconds(1);
@@ -53,8 +53,9 @@ public sealed class PrefsStore : IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old.SameAs(v)) return;
+        if (scratchUndo is not null) Remember(key);
         values[key] = v;
-        if (file is null) return;
+        if (file is null || scratchUndo is not null) return;
         try { file.Write(key, v); }
         catch (SqliteException ex)
         {

@@ -14,6 +14,8 @@ public static class GameStartup
     {
         GameState.ResetForRun();
         Current = settings;
+        GameSettings.Current = GameSettings.Load(runtime.Prefs);
+        GameSettings.Current.Apply(runtime);
         SceneCatalog.Register(runtime.Scenes);
     }
 

@@ -47,6 +47,13 @@ public static class GameState
         BackToMainMenuAd.isBack = false;
         BrimoraAds.RewardedVideoCompletionHook = null;
 
+        // settings/ (read again from the store by the start-up that follows)
+        GameSettings.Current = new GameSettings();
+
+        // replays/
+        ReplaySession.Reset();
+        RideReplays.SaveRideTo = null;
+
         // Platform stand-ins
         VirtualInput.Reset();
     }

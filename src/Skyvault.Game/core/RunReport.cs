@@ -40,8 +40,8 @@ public static class RunReport
             ["finish"] = BodyTrigger.finish,
             ["countdown"] = LevelReport.StartCount(),
             ["failCount"] = LevelReport.FailCount(),
-            ["rideTime"] = GameObject.FindObjectOfType<RideClock>() is { } clock ? Math.Round(clock.FinishTime ?? clock.Elapsed, 3) : null,
-            ["medal"] = GameObject.FindObjectOfType<RideClock>()?.Medal,
+            ["medal"] = GameObject.FindObjectOfType<RideTimer>()?.Medal,
+            ["ride"] = RideReport.Fields(),
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
     }

@@ -36,11 +36,4 @@ public static class BestTimes
         { } m when seconds <= m.bronze => Bronze,
         _ => null,
     };
-
-    /// <summary>"m:ss.hh".</summary>
-    public static string Format(float seconds)
-    {
-        int hundredths = (int)MathF.Round(MathF.Max(seconds, 0f) * 100f);
-        return string.Create(CultureInfo.InvariantCulture, $"{hundredths / 6000}:{hundredths / 100 % 60:00}.{hundredths % 100:00}");
-    }
 }

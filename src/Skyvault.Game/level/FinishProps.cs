@@ -15,7 +15,7 @@ public static class FinishProps
     private static readonly Color Steel = Color.FromHex("#8D96A0");
     private static readonly Color Orange = Color.FromHex("#E8702A");
 
-    /// <summary>Builds the named prop under <paramref name="finish"/>, standing on the road 2 m past the line.</summary>
+    /// <summary>Builds the named prop under <paramref name="finish"/>, 2 m past the line and beside the riding line, so the bike never runs through it.</summary>
     public static GameObject Build(string name, Transform finish)
     {
         var prop = new GameObject(name, finish);
@@ -34,8 +34,8 @@ public static class FinishProps
                 Part(t, PrimitiveType.Cube, new(1.6f, 1.3f, 0.8f), new(0.3f, 1.1f, 0.9f), White);
                 break;
             case "containers":
-                Part(t, PrimitiveType.Cube, new(3f, 1.3f, 1.5f), new(6f, 2.6f, 2.4f), Color.FromHex("#C0392B"));
-                Part(t, PrimitiveType.Cube, new(3f, 3.9f, 1.5f), new(6f, 2.6f, 2.4f), Color.FromHex("#2E86C1"));
+                Part(t, PrimitiveType.Cube, new(3f, 1.3f, 1.9f), new(6f, 2.6f, 2.4f), Color.FromHex("#C0392B"));
+                Part(t, PrimitiveType.Cube, new(3f, 3.9f, 1.9f), new(6f, 2.6f, 2.4f), Color.FromHex("#2E86C1"));
                 break;
             case "sticks":
                 for (int i = 0; i < 5; i++)

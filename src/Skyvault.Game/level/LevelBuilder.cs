@@ -38,7 +38,15 @@ public static class LevelBuilder
             built.Add((piece, go));
         }
         // Props may name pieces further down the file, so they are wired once every piece stands.
-        foreach (var (piece, go) in built) Motion(piece, go, byId, level.Source);
+        var moving = new HashSet<GameObject>();
+        foreach (var (piece, go) in built) Motion(piece, go, byId, level.Source, moving);
+        // What never moves may be merged with its like for drawing; the finish's celebration appears
+        // only at the end of a ride, so it is drawn on its own rather than rebuild a merged mesh then.
+        foreach (var (piece, go) in built)
+        {
+            if (moving.Contains(go)) continue;
+            MeshRenderer.MarkStatic(piece.kind == LevelPieceKind.Finish ? go.transform.Find(piece.look)!.gameObject : go);
+        }
         return root;
     }
 
@@ -130,9 +138,10 @@ public static class LevelBuilder
         return flag.GetComponent<MeshRenderer>()!;
     }
 
-    /// <summary>Adds a piece's tweens, then its props; a prop naming no known piece is logged and left off.</summary>
-    private static void Motion(LevelPiece p, GameObject go, Dictionary<string, GameObject> byId, string source)
+    /// <summary>Adds a piece's tweens, then its props, noting what they move; a prop naming no known piece is logged and left off.</summary>
+    private static void Motion(LevelPiece p, GameObject go, Dictionary<string, GameObject> byId, string source, HashSet<GameObject> moving)
     {
+        if (p.move is not null || p.turn is not null || p.reset) moving.Add(go);
         if (p.move is MotionSpec move)
         {
             var t = go.AddComponent<TweenPosition>();
@@ -156,6 +165,7 @@ public static class LevelBuilder
                 Log.Warning($"Level '{source}' line {p.line}: 'prop={prop.kind.ToString().ToLowerInvariant()}:{prop.target}' names no piece; the prop is left off");
                 continue;
             }
+            moving.Add(target);
             switch (prop.kind)
             {
                 case PropKind.Add: go.AddComponent<PropToAdd>().propAddObj = target; break;

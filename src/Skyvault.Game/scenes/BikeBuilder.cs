@@ -91,6 +91,11 @@ public static class BikeBuilder
         body.Drag = BikeDesign.AirDrag;
         body.MaxAngularVelocity = BikeDesign.MaxSpin;
         if (part.tag == Tags.Wheel) body.Friction = BikeDesign.TyreFriction;
+        if (part.name == BikeDesign.Frame)
+        {
+            body.InertiaTensor = BikeDesign.FrameInertia;
+            body.AngularDrag = BikeDesign.FrameAngularDrag;
+        }
         return go;
     }
 

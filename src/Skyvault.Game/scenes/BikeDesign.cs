@@ -30,7 +30,7 @@ public static class BikeDesign
 
     public static readonly PartDesign[] Bike =
     {
-        new(Frame, "", PartShape.Box, new(-0.42f, 0.66f), new(0.46f, 0.74f), 0.3f, 0.26f, 0f, 6.5f, Moto, Tags.Body),
+        new(Frame, "", PartShape.Box, new(-0.42f, 0.66f), new(0.46f, 0.74f), 0.3f, 0.26f, 0f, FrameMass, Moto, Tags.Body),
         new(RearFork, "", PartShape.Box, RearAxle, SwingPivot, 0.09f, 0.22f, 0f, 1.2f, Moto),
         new(FrontFork, "", PartShape.Box, FrontAxle, SteeringHead, 0.08f, 0.2f, 0f, 1.2f, Moto),
         new(RearWheel, "", PartShape.Sphere, RearAxle, RearAxle, 2f * WheelRadius, 0f, 0f, 2.5f, Moto, Tags.Wheel),
@@ -90,10 +90,25 @@ public static class BikeDesign
 
     private static JointDesign[] Concat(params JointDesign[][] groups) => groups.SelectMany(g => g).ToArray();
 
+    /// <summary>
+    /// The frame carries the engine: heavy enough that a lean on the ground tilts the bike without
+    /// throwing it over (the lean torques are fixed), light enough to pull away and stop briskly.
+    /// </summary>
+    public const float FrameMass = 11.7f;
+    /// <summary>
+    /// The frame's moments of inertia (kg·m², along its own x, y and z) and its angular drag per second:
+    /// together they damp the whole bike's turning, so a take-off's spin dies away, a lean in the air
+    /// turns the bike at a steady rate and the turn stops soon after the key is let go.
+    /// </summary>
+    public static readonly Vector3 FrameInertia = new(1.2f, 4f, 4f);
+    public const float FrameAngularDrag = 14f;
+
     // The controller's scene values.
     public const float Speed = 60f;
-    public const float InAirRotationSpeed = 200f;
-    public const float WheelieStrength = 15f;
+    /// <summary>With the frame's damping: a back flip in about a second while the lean is held.</summary>
+    public const float InAirRotationSpeed = 520f;
+    /// <summary>With the tilt the lean keys give: a wheelie at riding speed, none from a standstill.</summary>
+    public const float WheelieStrength = 35f;
     public const float LeanSpeed = 2f;
     /// <summary>Hips targets (in the frame's axes, from where the hips sit): back and low when upright, forward and up when leaning.</summary>
     public static readonly Vector3 LeanBackwardTarget = new(0f, 0f, 0f);
@@ -106,5 +121,5 @@ public static class BikeDesign
     /// <summary>Spin limit of every part but the wheels (the controller sets theirs), rad/s: room for a flip a second.</summary>
     public const float MaxSpin = 8f;
     /// <summary>Air drag on every part, per second: it helps the brake and keeps the top speed in hand.</summary>
-    public const float AirDrag = 0.12f;
+    public const float AirDrag = 0.2f;
 }

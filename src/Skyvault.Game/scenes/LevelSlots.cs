@@ -36,7 +36,6 @@ public sealed class LevelSlots
         var skies = new SkyMaterial?[count];
         skies[index] = RenderSettings.Current.Sky;
         var track = LevelBuilder.Build(level, TrackName);
-        MeshRenderer.MarkStatic(track);
         track.transform.SetParent(roots[index]!.transform, keepWorld: false);
         SceneryThemes.Build(SceneryThemes.Get(level.Scenery), level.Pieces);
         foreach (var root in roots) root!.SetActive(false);

@@ -22,6 +22,7 @@ public static class MenuScene
         var music = new GameObject("mainSound").AddComponent<AudioSource>();
         music.Clip = MenuMusic.Loop;
         music.Loop = true;
+        music.IsMusic = true;
         music.Volume = 0.35f;
         music.PlayOnStart = true;
         menu.mainSound = music.gameObject;

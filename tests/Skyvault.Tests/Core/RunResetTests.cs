@@ -12,8 +12,13 @@ public class RunResetTests
     private static readonly string[] NotRunState =
     {
         "GameStartup.<Current>k__BackingField",
+        "GameSettings.<Current>k__BackingField",
         "AdSdk.current",
         "VirtualInput.owner",
+        // Caches of pictures the game draws itself: the same in every run, made on first use.
+        "RiderSkins.bodies",
+        "RiderSkins.heads",
+        "RingSprite.ring",
     };
 
     /// <summary>Every static field of the game and its stand-ins that code can change (readonly and compiler caches aside).</summary>

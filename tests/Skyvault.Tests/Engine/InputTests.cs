@@ -69,6 +69,39 @@ public class InputTests
         }, reader.frames);
     }
 
+    /// <summary>Frame-by-frame tilt while the script runs, read by a component.</summary>
+    private static float[] Tilts(string script, int frames)
+    {
+        using var h = new Harness(script);
+        var seen = new List<float>();
+        h.Load(_ => new GameObject("Reader").AddComponent<Reader>());
+        for (int i = 0; i < frames; i++)
+        {
+            h.Frames(1);
+            seen.Add(Input.acceleration.X);
+        }
+        return seen.ToArray();
+    }
+
+    [Fact]
+    public void Without_an_accelerometer_the_lean_keys_tilt_the_reading_smoothly_and_a_script_tilt_is_kept()
+    {
+        // Left tilts toward +1 g at 4 g a second, and back to level once let go; right toward -1 g.
+        float[] left = Tilts("0 hold left\n30 release left\n50 hold d", 70);
+        Assert.Equal(4f / 60f, left[0], 4);
+        Assert.Equal(0.4f, left[5], 4);
+        Assert.Equal(1f, left[14]);
+        Assert.Equal(1f, left[29]);
+        Assert.True(left[30] < 1f && left[30] > 0.9f);
+        Assert.Equal(0f, left[44], 4);
+        Assert.Equal(0f, left[49]);
+        Assert.Equal(-1f, left[69]);
+        // A script that sets the tilt owns it: the keys no longer move it.
+        float[] set = Tilts("0 tilt 0.3\n0 hold left\n20 tilt -0.5", 30);
+        Assert.All(set[..20], t => Assert.Equal(0.3f, t));
+        Assert.Equal(-0.5f, set[29]);
+    }
+
     [Theory]
     [InlineData("0 hold warp", "unknown key 'warp'")]
     [InlineData("0 touch 1 10", "'touch' takes 3 argument(s)")]

@@ -79,4 +79,23 @@ public class LevelSceneTests
         Assert.Equal("night", RenderSettings.Current.Sky!.Name);
         Assert.NotNull(GameObject.Find("sink"));
     }
+
+    [Fact]
+    public void A_numbered_level_is_the_file_whose_name_starts_with_its_index()
+    {
+        using var h = new Harness();
+        var saved = GameData.Root;
+        try
+        {
+            GameData.Root = Path.Combine(h.UserDir, "data");
+            var levels = Directory.CreateDirectory(Path.Combine(GameData.Root, LevelLibrary.Folder)).FullName;
+            foreach (var name in new[] { "03-drop.txt", "13-later.txt", "3-no-pad.txt", "04-notes.md" }) File.WriteAllText(Path.Combine(levels, name), "");
+            Assert.Equal("03-drop.txt", Path.GetFileName(LevelLibrary.PathFor(3)));
+            Assert.Equal("13-later.txt", Path.GetFileName(LevelLibrary.PathFor(13)));
+            Assert.Null(LevelLibrary.PathFor(4));
+            Assert.Null(LevelLibrary.PathFor(-1));
+            Assert.Null(LevelLibrary.PathFor(LevelLibrary.Count));
+        }
+        finally { GameData.Root = saved; }
+    }
 }

@@ -1,5 +1,6 @@
 using Skyvault.Engine;
 using Skyvault.Game;
+using Skyvault.Platform.Ads;
 using Xunit;
 
 namespace Skyvault.Tests.Level;
@@ -37,6 +38,8 @@ public class RideEndTests
         ride.Seconds(0.2f);
         Assert.Equal("successPanel", ride.Dialog);
         Assert.Equal(0f, ride.H.Runtime.Time.TimeScale);
+        var jingle = ride.Dialogs.GetComponent<AudioSource>()!;
+        Assert.True(jingle.IsPlaying && jingle.Loop && jingle.Clip == SoundBank.Success);
 
         // "Later" on the rating panel runs the success step again: the ride is paid once.
         ride.Manager.OnSuccessRate();
@@ -190,5 +193,41 @@ public class RideEndTests
         Assert.NotNull(GameObject.Find(LevelScene.TrackName));
         Assert.NotNull(LevelReport.StartCount());
         Assert.Equal(0, h.Errors);
+    }
+
+    [Fact]
+    public void A_rewarded_video_watched_to_the_end_rides_on_from_the_last_checkpoint()
+    {
+        using var ride = new LevelPlayRide(videoRestart: 1, checkPoint: "Checkpoint 1");
+        ride.Frames(3);
+        ride.Wreck();
+        Assert.True(ride.FramesUntil(() => ride.Dialog == "failedPanel", 600));
+        Assert.True(ride.Manager.watchVideoPanel!.activeSelf);
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.VideoRestart, -1));
+        GameObject.Find("WatchVideo")!.GetComponent<Button>()!.OnClick.Invoke();
+        ride.Seconds(RewardedVideoView.LengthSeconds - 1f);
+        Assert.Equal("failedPanel", ride.Dialog); // still watching
+        ride.Seconds(2f);
+        Assert.Null(ride.Dialog);
+        Assert.InRange(ride.BikeX, 123.5f, 126.5f);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.VideoRestart, -1));
+        Assert.Null(BrimoraAds.RewardedVideoCompletionHook); // the reward screens' hook is theirs again
+    }
+
+    [Fact]
+    public void A_level_with_a_time_limit_ends_in_the_time_up_dialog_when_play_has_lasted_that_long()
+    {
+        using var h = new Harness(registerGame: false);
+        Directory.CreateDirectory(h.UserDir);
+        var file = Path.Combine(h.UserDir, "timed.txt");
+        File.WriteAllText(file, "name Timed\nstart 0 0\ntime-limit 2\nblock 100 -0.5 220 1 0\nfinish flags 200 0\nkill 100 -20 400 4\n");
+        GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, file));
+        Prefs.SetInt(PrefKeys.VideoRestart, 1); // play at once
+        h.Start("3");
+        h.Seconds(1.9f);
+        Assert.Null(LevelReport.VisibleDialog());
+        h.Seconds(0.2f);
+        Assert.Equal("TimesUpPanel", LevelReport.VisibleDialog());
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.Score, 0));
     }
 }

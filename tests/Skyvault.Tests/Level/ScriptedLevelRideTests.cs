@@ -21,10 +21,8 @@ public class ScriptedLevelRideTests
         // The kicker's back flip, then a wheelie held until the bike goes over.
         var report = Ride("""
             0 hold throttle
-            300 hold left
-            345 release left
-            357 hold right
-            372 release right
+            320 hold left
+            367 release left
             480 hold left
             """, 1400);
         int flips = report.GetProperty("BackScore").GetInt32() + report.GetProperty("ForwardScore").GetInt32();

@@ -42,9 +42,13 @@ public class FrontDoorRunTests
         650 tap enter
         """;
 
+    /// <summary>With a gamepad alone: A for Enter, the d-pad's down for the down arrow.</summary>
+    private static readonly string Gamepad = Keyboard.Replace("tap enter", "tap pad0").Replace("tap down", "tap pad14");
+
+    public static TheoryData<string> Scripts() => new() { Mouse, Keyboard, Gamepad };
+
     [Theory]
-    [InlineData(Mouse)]
-    [InlineData(Keyboard)]
+    [MemberData(nameof(Scripts))]
     public void A_fresh_start_reaches_level_0_through_the_menus_without_buying_anything(string script)
     {
         var (output, report) = Run(script, 1320);
@@ -56,6 +60,15 @@ public class FrontDoorRunTests
         Assert.Equal(new[] { 0 }, report.GetProperty("owned").EnumerateArray().Select(e => e.GetInt32()));
         Assert.DoesNotContain("[ERROR]", output);
         Assert.DoesNotContain("[WARN", output);
+    }
+
+    [Fact]
+    public void Leaving_from_the_exit_dialog_ends_the_game_at_once_and_cleanly()
+    {
+        var (output, report) = Run("400 click 244 611\n420 click 510 402\n", 5000); // Exit, below Settings
+        Assert.InRange(report.GetProperty("frames").GetInt32(), 421, 423);
+        Assert.Equal("exit", report.GetProperty("panel").GetString());
+        Assert.DoesNotContain("[ERROR]", output);
     }
 
     private static (string output, JsonElement report) Run(string script, int frames)

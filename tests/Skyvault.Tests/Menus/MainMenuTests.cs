@@ -122,3 +122,23 @@ public class MainMenuTests
         Assert.All(buttons, b => Assert.True(b.activeSelf));
     }
 }
+
+public class LeavingALevelTests
+{
+    [Theory]
+    [InlineData(nameof(GameManager_591.OnLevelSelection), "levelSelection", false)]
+    [InlineData(nameof(GameManager_591.OnTapMain), "main", true)]
+    public void Leaving_a_level_opens_the_menu_where_the_player_asked(string way, string panel, bool riderShown)
+    {
+        using var h = new Harness();
+        h.Start(SceneIndices.LevelSceneName);
+        h.Frames(5);
+        typeof(GameManager_591).GetMethod(way)!.Invoke(GameManager_591.instance, null);
+        h.Frames(3);
+        var menu = MainScene_Bike591.instance!;
+        Assert.Equal(SceneIndices.MainMenu, h.Runtime.Scenes.ActiveScene.buildIndex);
+        Assert.Equal(panel, menu.VisiblePanel);
+        Assert.Equal(riderShown, menu.mainBiker!.activeSelf);
+        Assert.Equal(0, h.Errors);
+    }
+}

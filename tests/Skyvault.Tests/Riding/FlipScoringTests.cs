@@ -6,13 +6,11 @@ namespace Skyvault.Tests.Riding;
 
 public class FlipScoringTests
 {
-    /// <summary>Throttle to the kicker, lean back on take-off, check the spin, land.</summary>
+    /// <summary>Throttle to the kicker, lean back from just before take-off, let go upside down and land.</summary>
     private const string BackFlip = """
         0 hold throttle
-        300 hold left
-        345 release left
-        357 hold right
-        372 release right
+        320 hold left
+        367 release left
         """;
 
     [Theory]

@@ -77,12 +77,10 @@ public class ScriptedRideTests
         Assert.Equal(first, second);
     }
 
-    /// <summary>Full throttle to the kicker; lean back on take-off, let go upside down, check the spin with a forward lean, land.</summary>
+    /// <summary>Full throttle to the kicker; lean back from just before take-off, let go upside down: the spin dies away and the bike lands.</summary>
     private const string KickerBackFlip = """
         0 hold throttle
-        300 hold left
-        345 release left
-        357 hold right
-        372 release right
+        320 hold left
+        367 release left
         """;
 }

@@ -29,4 +29,25 @@ internal static partial class DisplayCheck
         }
         catch (DllNotFoundException) { return "the X11 library (libX11.so.6) is not installed"; }
     }
+
+    /// <summary>
+    /// Keeps a connection to the display open until disposed: a virtual screen resets itself when its
+    /// last client leaves, which a window closed and opened again would otherwise make it do.
+    /// </summary>
+    public static IDisposable Hold()
+    {
+        IntPtr display = IntPtr.Zero;
+        try { if (OperatingSystem.IsLinux()) display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY")); }
+        catch (DllNotFoundException) { }
+        return new Held(display);
+    }
+
+    private sealed class Held(IntPtr display) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (display != IntPtr.Zero) XCloseDisplay(display);
+            display = IntPtr.Zero;
+        }
+    }
 }

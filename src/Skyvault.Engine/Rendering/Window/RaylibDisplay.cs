@@ -24,11 +24,24 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     {
         this.dirs = dirs;
         R.Raylib.SetTraceLogLevel(R.TraceLogLevel.Warning);
-        R.Raylib.SetConfigFlags(settings.Antialias ? R.ConfigFlags.ResizableWindow | R.ConfigFlags.Msaa4xHint : R.ConfigFlags.ResizableWindow);
-        OpenWindow(settings);
+        // The renderer is known only once a window is open: open without multisampling, and again with it
+        // where it is wanted and the renderer is not a software rasteriser (where it halves the frame rate).
+        OpenWindow(settings, false);
+        Renderer = GlRenderer.Name();
+        bool software = GlRenderer.IsSoftware(Renderer);
+        Log.Info($"Renderer: '{LogText.Show(Renderer)}'{(software ? " (a software rasteriser)" : "")}");
+        if (settings.Antialias && (!software || settings.AntialiasOnSoftware))
+        {
+            using var held = DisplayCheck.Hold(); // the window is the screen's only client while it reopens
+            R.Raylib.CloseWindow();
+            OpenWindow(settings, true);
+            Antialiased = true;
+        }
+        else if (settings.Antialias) Log.Info("Anti-aliasing is off on a software rasteriser (the setting 'On' keeps it there)");
         R.Raylib.SetWindowMinSize(320, 180);
         R.Raylib.SetExitKey(R.KeyboardKey.Null); // Escape is the game's back key
         R.Raylib.SetTargetFPS(settings.FrameCap);
+        if (settings.Fullscreen) SetFullscreen(true);
         // Past opening the window only real errors are worth the library's voice (the font loader warns about every tall glyph).
         R.Raylib.SetTraceLogLevel(R.TraceLogLevel.Error);
         gpu = new Gpu();
@@ -47,9 +60,16 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     /// window from a scratch directory that is removed at once leaves that capture nowhere to go, so
     /// only ours (named, in the screenshot folder) is kept.
     /// </summary>
-    private static void OpenWindow(WindowSettings settings)
+    private static void OpenWindow(WindowSettings settings, bool antialias)
     {
+        // Held across the check and the opening: a virtual screen resets when its last client leaves, and
+        // the window library then finds no display for a moment.
+        using var held = DisplayCheck.Hold();
         if (DisplayCheck.WhyNot() is { } why) throw new WindowUnavailableException($"The game window could not be opened: {why}");
+        var flags = R.ConfigFlags.ResizableWindow;
+        if (antialias) flags |= R.ConfigFlags.Msaa4xHint;
+        if (settings.Vsync) flags |= R.ConfigFlags.VSyncHint;
+        R.Raylib.SetConfigFlags(flags);
         string cwd = Directory.GetCurrentDirectory();
         string scratch = Path.Combine(Path.GetTempPath(), $"skyvault-window-{Environment.ProcessId}");
         Directory.CreateDirectory(scratch);
@@ -75,6 +95,27 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     }
 
     public bool Windowed => true;
+    public string Renderer { get; }
+    public bool Antialiased { get; }
+    public bool Fullscreen => R.Raylib.IsWindowState(R.ConfigFlags.BorderlessWindowMode);
+
+    public void SetFullscreen(bool on)
+    {
+        if (on != Fullscreen) R.Raylib.ToggleBorderlessWindowed();
+    }
+
+    public void SetWindowSize(int width, int height)
+    {
+        if (!Fullscreen) R.Raylib.SetWindowSize(Math.Max(320, width), Math.Max(180, height));
+    }
+
+    public void SetFrameCap(int fps) => R.Raylib.SetTargetFPS(Math.Max(0, fps));
+
+    public void SetVsync(bool on)
+    {
+        if (on) R.Raylib.SetWindowState(R.ConfigFlags.VSyncHint);
+        else R.Raylib.ClearWindowState(R.ConfigFlags.VSyncHint);
+    }
     public int DrawCalls => scene.DrawCalls;
     public Vector2 Size => new(R.Raylib.GetScreenWidth(), R.Raylib.GetScreenHeight());
     public bool CloseRequested => R.Raylib.WindowShouldClose();
@@ -99,6 +140,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
             SaveUserScreenshot();
         }
         R.Raylib.EndDrawing();
+        painter.Texts.EndFrame();
     }
 
     private void DrawFrame(Runtime runtime)
@@ -151,6 +193,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
 
     public void Dispose()
     {
+        painter.Texts.Dispose();
         scene.Dispose();
         fonts.Dispose();
         gpu.Dispose();
