@@ -29,6 +29,8 @@ public sealed class InputRecorder
     private float tilt;
     private float frameSeconds = DefaultFrameSeconds;
     private bool mouseWasDown;
+    /// <summary>A device or the script set the tilt at some frame; until then the lean stand-in made it, and a replay's keys make it again.</summary>
+    private bool deviceTilt;
     private Vector2 lastPointer;
 
     /// <summary>
@@ -87,6 +89,7 @@ public sealed class InputRecorder
         }
         ObserveTouches(input);
         ObserveClick(input);
+        deviceTilt |= input.TiltSetThisFrame;
         if (input.Acceleration.X != tilt) { tilt = input.Acceleration.X; Note("tilt " + Number(tilt)); }
     }
 
