@@ -162,7 +162,10 @@ public sealed class InputRecorder
     public string Text(int lastFrame, string header)
     {
         var all = frameTimes.Select(t => (t.frame, text: "frametime " + Number(t.seconds))).Concat(lines);
-        var ordered = all.Select((l, i) => (l.frame, l.text, i)).OrderBy(l => l.frame).ThenBy(l => l.i).Select(l => (l.frame, l.text)).ToList();
+        // A script with a tilt owns the tilt for the whole replay: the tilt goes in all or not at all.
+        var ordered = all.Select((l, i) => (l.frame, l.text, i))
+            .Where(l => deviceTilt || !l.text.StartsWith("tilt ", StringComparison.Ordinal))
+            .OrderBy(l => l.frame).ThenBy(l => l.i).Select(l => (l.frame, l.text)).ToList();
         var sb = new StringBuilder();
         foreach (var h in header.Split('\n', StringSplitOptions.RemoveEmptyEntries)) sb.Append("# ").Append(h.TrimEnd()).Append('\n');
         foreach (var (frame, text) in MergeTaps(ordered)) sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(text).Append('\n');

@@ -103,6 +103,7 @@ public class RecordedRideTests
         Assert.Contains("357 tap right\n", recording);
         Assert.Contains("449 crash\n", recording);
         Assert.DoesNotContain("frametime", recording);
+        Assert.DoesNotContain("tilt", recording); // the lean stand-in tilts again from the replayed keys
         string replayed = Ride(new HeadlessDisplay(), InputScript.Parse(recording, GameStartup.ScriptCommands()), null, null, out _);
         Assert.Equal(played, replayed);
     }
