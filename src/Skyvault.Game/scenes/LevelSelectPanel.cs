@@ -24,7 +24,7 @@ public static class LevelSelectPanel
         var t = panel.transform;
 
         // Child 0: the backdrop and title; child 1: the scroll view; then the missions and the back buttons.
-        var backdrop = MenuWidgets.Dim(t, "Backdrop", MenuWidgets.Backdrop.WithAlpha(0.94f));
+        var backdrop = MenuWidgets.Dim(t, "Backdrop", MenuWidgets.Backdrop.WithAlpha(0.97f));
         MenuWidgets.Title(backdrop.transform, "Title", "CHOOSE A LEVEL", Anchors.Top, new Vector2(0, 40), new Vector2(700, 64), 48f, TextAlign.Center);
         var view = Widgets.Image(t, "Levels view", Anchors.Top, new Vector2(0, 140), ViewSize, Color.Clear);
         view.RaycastTarget = false;
