@@ -18,7 +18,10 @@ public static class LoadBench
     {
         Log.ToConsole = false;
         var dir = Measure.TempDir("load");
-        // The first load in a process also compiles the code it runs: pay that before timing.
+        // The first load in a process also compiles the code it runs: the largest real level goes
+        // first, so its cold figure is what a player's first ride costs.
+        var largest = Largest();
+        double cold = largest is { } first ? Measure.MedianSeconds(1, () => Load(first.path, dir)) * 1000.0 : 0.0;
         Load(WriteTrack(dir, 200), dir);
         Console.WriteLine("pieces   parse ms   load to first frame ms   µs a piece   restart ms");
         foreach (int pieces in new[] { 1_000, 5_000, 10_000, 20_000 })
@@ -29,10 +32,10 @@ public static class LoadBench
             double restart = Measure.MedianSeconds(3, () => Load(path, dir, restarts: 1)) * 1000.0 - load;
             Console.WriteLine($"{pieces,6}   {parse,8:F1}   {load,22:F1}   {load * 1000.0 / pieces,10:F1}   {restart,10:F1}");
         }
-        if (Largest() is { } largest)
+        if (largest is { } level)
         {
-            double ms = Measure.MedianSeconds(5, () => Load(largest.path, dir)) * 1000.0;
-            Console.WriteLine($"largest real level: {Path.GetFileName(largest.path)} ({largest.pieces} pieces) loads to its first frame in {ms:F1} ms (target <= 250 ms)");
+            double warm = Measure.MedianSeconds(5, () => Load(level.path, dir)) * 1000.0;
+            Console.WriteLine($"largest real level: {Path.GetFileName(level.path)} ({level.pieces} pieces) loads to its first frame in {cold:F1} ms cold (first load in the process), {warm:F1} ms warm (target <= 250 ms)");
         }
         Directory.Delete(dir, true);
     }

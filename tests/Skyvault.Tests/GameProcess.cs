@@ -18,11 +18,35 @@ public static class GameProcess
 
     private static bool IsRoot => Environment.UserName == "root";
 
+    // The unprivileged child may not be able to reach the build folder (a checkout under a private home),
+    // so it runs a copy of the build in the shared temp folder, open to every user.
+    private static readonly Lazy<string> OpenBuild = new(() =>
+    {
+        string to = Path.Combine(Path.GetTempPath(), $"skyvault-build-{Environment.ProcessId}");
+        CopyOpen(AppContext.BaseDirectory, to);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { Directory.Delete(to, recursive: true); } catch (IOException) { } };
+        return to;
+    });
+
+    private static void CopyOpen(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        File.SetUnixFileMode(to, (UnixFileMode)0b111_101_101);
+        foreach (var f in Directory.GetFiles(from))
+        {
+            string target = Path.Combine(to, Path.GetFileName(f));
+            File.Copy(f, target, overwrite: true);
+            File.SetUnixFileMode(target, (UnixFileMode)0b110_100_100);
+        }
+        foreach (var d in Directory.GetDirectories(from)) CopyOpen(d, Path.Combine(to, Path.GetFileName(d)));
+    }
+
     public static Outcome Run(IEnumerable<string> args, bool unprivileged = false, string? stdin = null, int timeoutSeconds = 60)
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "Skyvault.dll");
+        bool asNobody = unprivileged && IsRoot;
+        string game = Path.Combine(asNobody ? OpenBuild.Value : AppContext.BaseDirectory, "Skyvault.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = stdin is not null, UseShellExecute = false };
-        if (unprivileged && IsRoot)
+        if (asNobody)
         {
             start.FileName = "setpriv";
             foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet" }) start.ArgumentList.Add(a);

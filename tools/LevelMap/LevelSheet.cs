@@ -6,7 +6,9 @@ namespace Skyvault.LevelMap;
 /// <summary>Which level to draw, one map of it, and the sheet of all the numbered levels.</summary>
 public static class LevelSheet
 {
-    private const int Columns = 2, CellWidth = 1200, CellHeight = 300, Gap = 8;
+    // One level a row, the whole width: levels are long and low, so heights are drawn stretched.
+    private const int Columns = 1, CellWidth = 2400, CellHeight = 170, Gap = 8;
+    private const float SheetStretch = 3f;
 
     /// <summary>A level by index (its file in data/levels) or by a level file's path.</summary>
     public static (int index, string path, bool numbered)? Choose(string target)
@@ -16,17 +18,17 @@ public static class LevelSheet
         return File.Exists(target) ? (-1, Path.GetFullPath(target), false) : null;
     }
 
-    public static Picture? Map((int index, string path, bool numbered) choice, int width, int maxHeight, bool proofs)
+    public static Picture? Map((int index, string path, bool numbered) choice, int width, int maxHeight, float stretch, bool proofs)
     {
         if (LevelFile.Load(choice.path).Level is not { } level) return null;
         var script = proofs ? ProofPath.ScriptFor(GameData.Root, choice.index, choice.numbered ? null : choice.path) : null;
         var path = script is null ? null : ProofPath.Ride(Math.Max(choice.index, 0), choice.numbered ? null : choice.path, script);
         string title = choice.numbered ? $"{choice.index:00} {level.Name}" : level.Name;
-        return MapPainter.Paint(level, title, path, width, maxHeight);
+        return MapPainter.Paint(level, title, path, width, maxHeight, stretch);
     }
 
     /// <summary>
-    /// Every numbered level in a grid of two columns, in index order, then the test track; a missing
+    /// Every numbered level, one a row in index order, then the test track; a missing
     /// or refused level shows as an empty cell.
     /// </summary>
     public static Picture Sheet(bool proofs)
@@ -38,8 +40,8 @@ public static class LevelSheet
         {
             int x = Gap + i % Columns * (CellWidth + Gap), y = Gap + i / Columns * (CellHeight + Gap);
             var map = i < LevelLibrary.Count
-                ? LevelLibrary.PathFor(i) is { } path ? Map((i, path, true), CellWidth, CellHeight, proofs) : null
-                : testTrack is not null && File.Exists(testTrack) ? Map((-1, testTrack, false), CellWidth, CellHeight, proofs) : null;
+                ? LevelLibrary.PathFor(i) is { } path ? Map((i, path, true), CellWidth, CellHeight, SheetStretch, proofs) : null
+                : testTrack is not null && File.Exists(testTrack) ? Map((-1, testTrack, false), CellWidth, CellHeight, SheetStretch, proofs) : null;
             if (map is null)
             {
                 sheet.Text(x + 12, y + 12, $"{i:00} (NO LEVEL FILE)", Color.FromHex("#888888"), 2);

@@ -19,13 +19,18 @@ public static class MapPainter
     private static readonly Color Moving = Color.FromHex("#D63AF9");
     private static readonly Color Proof = Color.FromHex("#E3172E");
 
-    /// <summary>Paints the level <paramref name="width"/> pixels wide, at most <paramref name="maxHeight"/> tall.</summary>
-    public static Picture Paint(LevelData level, string title, IReadOnlyList<Vector2>? proof, int width, int maxHeight)
+    /// <summary>
+    /// Paints the level <paramref name="width"/> pixels wide, at most <paramref name="maxHeight"/> tall,
+    /// heights drawn up to <paramref name="stretch"/> times their length (1: true to scale), less
+    /// where the picture would grow too tall.
+    /// </summary>
+    public static Picture Paint(LevelData level, string title, IReadOnlyList<Vector2>? proof, int width, int maxHeight, float stretch)
     {
         var (min, max) = Bounds(level);
         float scale = (width - 2f * Margin) / (max.X - min.X);
-        scale = MathF.Min(scale, (maxHeight - 2f * Margin - Header) / (max.Y - min.Y));
-        int height = (int)MathF.Ceiling((max.Y - min.Y) * scale) + 2 * Margin + Header;
+        float up = MathF.Min(scale * stretch, (maxHeight - 2f * Margin - Header) / (max.Y - min.Y));
+        stretch = up / scale;
+        int height = (int)MathF.Ceiling((max.Y - min.Y) * up) + 2 * Margin + Header;
         var sky = SkyPresets.Get(level.Sky);
         var picture = new Picture(width, height, Color.FromHex(sky.horizon));
         // The sky's gradient from its top colour to the horizon.
@@ -33,15 +38,15 @@ public static class MapPainter
         for (int y = 0; y < height / 2; y++)
             picture.Rect(0, y, width, 1, new Color(top.r, top.g, top.b, 1f - (float)y / (height / 2)));
 
-        Vector2 Px(Vector2 world) => new(Margin + (world.X - min.X) * scale, Header + Margin + (max.Y - world.Y) * scale);
-        foreach (var p in level.Pieces) Piece(picture, p, Px, scale);
+        Vector2 Px(Vector2 world) => new(Margin + (world.X - min.X) * scale, Header + Margin + (max.Y - world.Y) * up);
+        foreach (var p in level.Pieces) Piece(picture, p, Px, up);
         if (proof is { Count: > 1 })
             for (int i = 1; i < proof.Count; i++) picture.Line(Px(proof[i - 1]), Px(proof[i]), 2.5f, Proof);
-        picture.Disc(Px(level.Start + new Vector2(0f, 0.6f)), MathF.Max(3f, 0.6f * scale), Color.White);
+        picture.Disc(Px(level.Start + new Vector2(0f, 0.6f)), MathF.Max(3f, 0.6f * up), Color.White);
 
         picture.Rect(0, 0, width, Header, new Color(0f, 0f, 0f, 0.55f));
         picture.Text(8, 8, title, Color.White, 2);
-        string legend = proof is { Count: > 1 } ? $"{max.X - min.X:0} M  PROOF" : $"{max.X - min.X:0} M  NO PROOF";
+        string legend = $"{max.X - min.X:0} M{(MathF.Abs(stretch - 1f) > 0.05f ? $"  HEIGHTS X{stretch:0.#}" : "")}  {(proof is { Count: > 1 } ? "PROOF" : "NO PROOF")}";
         picture.Text(width - 8 - Picture.TextWidth(legend), 8, legend, proof is { Count: > 1 } ? Color.FromHex("#FF8A8A") : Color.FromHex("#BBBBBB"), 2);
         return picture;
     }
@@ -77,7 +82,8 @@ public static class MapPainter
         return (min, max);
     }
 
-    private static void Piece(Picture picture, LevelPiece p, Func<Vector2, Vector2> px, float scale)
+    /// <param name="up">Pixels a metre upwards.</param>
+    private static void Piece(Picture picture, LevelPiece p, Func<Vector2, Vector2> px, float up)
     {
         var centre = new Vector2(p.x, p.y);
         switch (p.kind)
@@ -105,12 +111,14 @@ public static class MapPainter
                 Box(picture, centre, p.width, p.height, p.angle, new Color(look.r, look.g, look.b, 0.6f), px);
                 break;
             case LevelPieceKind.Checkpoint:
-                Gate(picture, px(centre), LevelBuilder.GateHeight * scale, Checkpoint, Checkpoint);
+                Gate(picture, px(centre), LevelBuilder.GateHeight * up, Checkpoint, Checkpoint);
                 break;
             case LevelPieceKind.Finish:
-                Gate(picture, px(centre), LevelBuilder.GateHeight * scale, Color.Black, Color.White);
+                Gate(picture, px(centre), LevelBuilder.GateHeight * up, Color.Black, Color.White);
                 var label = px(centre + new Vector2(1f, LevelBuilder.GateHeight + 1f));
-                picture.Text((int)label.X, (int)label.Y - 14, p.look.ToUpperInvariant(), Color.White, 2);
+                string name = p.look.ToUpperInvariant();
+                int x = Math.Min((int)label.X, picture.Width - Picture.TextWidth(name) - 4);
+                picture.Text(x, (int)label.Y - 14, name, Color.White, 2);
                 break;
         }
         Motion(picture, p, px);

@@ -3,16 +3,17 @@ using Skyvault.Game;
 using Skyvault.LevelMap;
 
 // Level maps: a level's side view as a PNG, or one sheet of every level.
-//   dotnet run --project tools/LevelMap -- level N|FILE [--out PATH] [--no-proof]
+//   dotnet run --project tools/LevelMap -- level N|FILE [--out PATH] [--stretch K] [--no-proof]
 //   dotnet run --project tools/LevelMap -- sheet [--out docs/levels.png] [--no-proof]
 // Run from the repository root (or pass --data DIR). A level with a proof in data/replays/ shows
 // the path the proof rides, found by playing it headless.
-const string Usage = "usage: LevelMap level N|FILE [--out PATH] | sheet [--out PATH]; options: --data DIR, --no-proof";
+const string Usage = "usage: LevelMap level N|FILE [--out PATH] [--stretch K] | sheet [--out PATH]; options: --data DIR, --no-proof";
 if (args.Length == 0) { Console.Error.WriteLine(Usage); return 2; }
 string command = args[0];
 string? target = command == "level" && args.Length > 1 ? args[1] : null;
 string dataDir = Path.GetFullPath("data"), output = command == "sheet" ? "docs/levels.png" : "";
 bool proofs = true;
+float stretch = 1f;
 for (int i = command == "level" ? 2 : 1; i < args.Length; i++)
 {
     switch (args[i])
@@ -20,6 +21,7 @@ for (int i = command == "level" ? 2 : 1; i < args.Length; i++)
         case "--out" when i + 1 < args.Length: output = args[++i]; break;
         case "--data" when i + 1 < args.Length: dataDir = Path.GetFullPath(args[++i]); break;
         case "--no-proof": proofs = false; break;
+        case "--stretch" when i + 1 < args.Length && float.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out stretch) && stretch is >= 1f and <= 20f: i++; break;
         default: Console.Error.WriteLine($"LevelMap: unknown option '{args[i]}'\n{Usage}"); return 2;
     }
 }
@@ -32,7 +34,7 @@ if (command == "level" && target is not null)
 {
     var choice = LevelSheet.Choose(target);
     if (choice is null) { Console.Error.WriteLine($"LevelMap: no level '{target}'"); return 2; }
-    var picture = LevelSheet.Map(choice.Value, 2400, 900, proofs);
+    var picture = LevelSheet.Map(choice.Value, 2400, 900, stretch, proofs);
     if (picture is null) return 1;
     if (output.Length == 0) output = Path.GetFileNameWithoutExtension(choice.Value.path) + ".png";
     picture.Save(output);

@@ -65,8 +65,9 @@ public sealed class Material
     /// <summary>Bumped by every change to how the surface looks, so merged copies of it can tell they are stale.</summary>
     internal int Version { get; private set; }
 
-    /// <summary>Everything that decides how the surface is drawn; surfaces with equal looks can be drawn as one.</summary>
-    internal MaterialLook Look => new(shading, color, emission, glossiness, mainTexture, textureScale, textureOffset);
+    /// <summary>Everything but the colour and smoothness that decides how the surface is drawn: surfaces with equal
+    /// looks can be drawn as one mesh, each keeping its colour and smoothness on its corners.</summary>
+    internal MaterialLook Look => new(shading, emission, mainTexture, textureScale, textureOffset);
 
     public bool IsTransparent => Color.a < 0.999f;
 
@@ -103,5 +104,5 @@ public sealed class Material
     public override string ToString() => Name;
 }
 
-/// <summary>The drawn properties of a material, compared by value (the texture by identity).</summary>
-internal readonly record struct MaterialLook(ShadingModel Shading, Color Color, Color Emission, float Glossiness, Texture2D? Texture, Vector2 TextureScale, Vector2 TextureOffset);
+/// <summary>The drawn properties of a material but its colour and smoothness, compared by value (the texture by identity).</summary>
+internal readonly record struct MaterialLook(ShadingModel Shading, Color Emission, Texture2D? Texture, Vector2 TextureScale, Vector2 TextureOffset);

@@ -35,6 +35,10 @@ public sealed class Mesh
     public Vector3[] Normals { get; }
     public Vector2[] UV { get; }
     public int[] Triangles { get; }
+    /// <summary>A colour per vertex multiplied with the material's, its alpha scaling the smoothness (merged meshes carry their pieces' looks so).</summary>
+    internal Color[]? Colors { get; init; }
+    /// <summary>Bumped when <see cref="Colors"/> are changed in place, so the display sends them again.</summary>
+    internal int ColorsVersion;
     /// <summary>Radius of a sphere about the origin that holds every vertex.</summary>
     public float BoundsRadius { get; }
 

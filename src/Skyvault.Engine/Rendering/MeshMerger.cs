@@ -2,17 +2,18 @@ using System.Numerics;
 
 namespace Skyvault.Engine;
 
-/// <summary>Collects meshes placed in the world into one mesh in world coordinates.</summary>
+/// <summary>Collects placed and coloured meshes into one mesh, the colours on its corners (alpha carries the smoothness: merged meshes are opaque).</summary>
 internal sealed class MeshMerger
 {
     private readonly List<Vector3> vertices = new();
     private readonly List<Vector3> normals = new();
     private readonly List<Vector2> uv = new();
+    private readonly List<Color> colors = new();
     private readonly List<int> triangles = new();
 
     public int VertexCount => vertices.Count;
 
-    public void Add(Mesh mesh, Matrix4x4 world)
+    public void Add(Mesh mesh, Matrix4x4 world, Color color)
     {
         // Normals follow the inverse transpose, as the drawing library does for a model matrix.
         if (!Matrix4x4.Invert(world, out var inverse)) return;
@@ -25,6 +26,7 @@ internal sealed class MeshMerger
             float length = n.Length();
             normals.Add(length > 1e-12f ? n / length : mesh.Normals[i]);
             uv.Add(mesh.UV[i]);
+            colors.Add(color);
         }
         foreach (int t in mesh.Triangles) triangles.Add(first + t);
     }
@@ -41,10 +43,11 @@ internal sealed class MeshMerger
         }
         center = (min + max) * 0.5f;
         radius = (max - min).Length() * 0.5f;
-        var mesh = new Mesh(name, vertices.ToArray(), normals.ToArray(), uv.ToArray(), triangles.ToArray());
+        var mesh = new Mesh(name, vertices.ToArray(), normals.ToArray(), uv.ToArray(), triangles.ToArray()) { Colors = colors.ToArray() };
         vertices.Clear();
         normals.Clear();
         uv.Clear();
+        colors.Clear();
         triangles.Clear();
         return mesh;
     }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Skyvault.Engine;
 
 /// <summary>
-/// Renderers of one look merged into meshes (each within the 65535-vertex limit), drawn with one
+/// Renderers of one look (colours and smoothness may differ: they go on the corners) merged into meshes (each within the 65535-vertex limit), drawn with one
 /// call each: static ones of one region in world axes, or the pieces on one parent (the anchor)
 /// in the parent's axes. Remade when a member joins or leaves.
 /// </summary>
@@ -13,8 +13,10 @@ internal sealed class StaticBatch
     internal sealed record Part(Mesh Mesh, Vector3 Center, float Radius);
 
     private readonly List<MeshRenderer> members = new();
-    // The material each member had when it joined, that material's version then, and the member's place on the anchor.
-    private readonly List<(Material material, int version, Vector3 position, Quaternion rotation, Vector3 scale)> joinedWith = new();
+    /// <summary>The material a member was merged with and its version then, its place on the anchor, and where its corners are.</summary>
+    private readonly record struct Joined(Material Material, int Version, Vector3 Position, Quaternion Rotation, Vector3 Scale, int Part = 0, int First = 0, int Count = 0);
+
+    private readonly List<Joined> joinedWith = new();
     private readonly List<Part> parts = new();
     private bool dirty;
 
@@ -27,7 +29,7 @@ internal sealed class StaticBatch
     public MaterialLook Look { get; }
     /// <summary>The parent the merged pieces ride on; null for static renderers merged in the world.</summary>
     public Transform? Anchor { get; }
-    /// <summary>A copy of the members' material, to draw the merged meshes with.</summary>
+    /// <summary>A copy of the members' material in white and fully smooth, to draw the merged meshes with (the members' colours and smoothness are on their corners).</summary>
     public Material? Material { get; private set; }
     public IReadOnlyList<Part> Parts => parts;
     public IReadOnlyList<MeshRenderer> Members => members;
@@ -36,7 +38,7 @@ internal sealed class StaticBatch
     {
         members.Add(r);
         var t = r.transform;
-        joinedWith.Add((r.SharedMaterial, r.SharedMaterial.Version, t.LocalPosition, t.LocalRotation, t.LocalScale));
+        joinedWith.Add(new Joined(r.SharedMaterial, r.SharedMaterial.Version, t.LocalPosition, t.LocalRotation, t.LocalScale));
         r.Batch = this;
         // A piece's parent moves all the time; only its place on the parent is watched (below).
         if (Anchor is null) t.Moved += r.OnStaticMoved;
@@ -54,20 +56,39 @@ internal sealed class StaticBatch
         dirty = true;
     }
 
-    /// <summary>A member whose material was swapped or changed since it joined, or that moved on its parent.</summary>
+    /// <summary>
+    /// Takes in members' new colours and smoothness where they were merged (a checkpoint's flag turning
+    /// green), and returns a member that can no longer stay: one whose material changed in a way
+    /// corners cannot carry, or that moved on its parent.
+    /// </summary>
     public MeshRenderer? FirstChanged()
     {
         for (int i = 0; i < members.Count; i++)
         {
             var m = members[i].SharedMaterial;
             var was = joinedWith[i];
-            if (!ReferenceEquals(m, was.material) || m.Version != was.version) return members[i];
+            if (!ReferenceEquals(m, was.Material) || m.Version != was.Version)
+            {
+                if (m.IsTransparent || m.Look != Look) return members[i];
+                if (!dirty) Recolour(was, m);
+                joinedWith[i] = was with { Material = m, Version = m.Version };
+            }
             if (Anchor is null) continue;
             var t = members[i].transform;
-            if (t.parent != Anchor || t.LocalPosition != was.position || t.LocalRotation != was.rotation || t.LocalScale != was.scale) return members[i];
+            if (t.parent != Anchor || t.LocalPosition != was.Position || t.LocalRotation != was.Rotation || t.LocalScale != was.Scale) return members[i];
         }
         return null;
     }
+
+    private void Recolour(in Joined member, Material m)
+    {
+        var mesh = parts[member.Part].Mesh;
+        Array.Fill(mesh.Colors!, Corner(m), member.First, member.Count);
+        mesh.ColorsVersion++;
+    }
+
+    /// <summary>A member's colour and smoothness as its merged corners carry them.</summary>
+    private static Color Corner(Material m) => m.Color with { a = MathUtil.Clamp01(m.Glossiness) };
 
     /// <summary>Merges the members again if they changed; true when the old meshes were dropped.</summary>
     public bool RebuildIfDirty(List<Mesh> dropped)
@@ -76,14 +97,17 @@ internal sealed class StaticBatch
         dirty = false;
         foreach (var p in parts) dropped.Add(p.Mesh);
         parts.Clear();
-        Material = members.Count > 0 ? new Material(members[0].SharedMaterial) : null;
+        Material = members.Count > 0 ? new Material(members[0].SharedMaterial) { Color = Color.White, Glossiness = 1f } : null;
         var merger = new MeshMerger();
-        foreach (var r in members)
+        for (int i = 0; i < members.Count; i++)
         {
+            var r = members[i];
             var mesh = r.Mesh!;
             if (merger.VertexCount + mesh.Vertices.Length > ushort.MaxValue) Flush(merger);
             var t = r.transform;
-            merger.Add(mesh, Anchor is null ? t.LocalToWorld : Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition));
+            var place = Anchor is null ? t.LocalToWorld : Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+            joinedWith[i] = joinedWith[i] with { Part = parts.Count, First = merger.VertexCount, Count = mesh.Vertices.Length };
+            merger.Add(mesh, place, Corner(r.SharedMaterial));
         }
         Flush(merger);
         return true;
@@ -92,7 +116,7 @@ internal sealed class StaticBatch
     private void Flush(MeshMerger merger)
     {
         if (merger.VertexCount == 0) return;
-        var mesh = merger.Build($"static {Look.Color}", out var center, out float radius);
+        var mesh = merger.Build(Anchor is null ? "static surfaces" : $"pieces on {Anchor.name}", out var center, out float radius);
         parts.Add(new Part(mesh, center, radius));
     }
 }

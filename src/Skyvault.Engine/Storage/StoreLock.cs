@@ -32,7 +32,7 @@ internal sealed class StoreLock : IDisposable
         {
             try
             {
-                return new StoreLock(new FileStream(storePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), false);
+                return new StoreLock(OpenLockFile(storePath + ".lock"), false);
             }
             catch (IOException ex) when (ex.HResult == WouldBlock)
             {
@@ -43,6 +43,16 @@ internal sealed class StoreLock : IDisposable
             {
                 return new StoreLock(null, false);
             }
+        }
+    }
+
+    /// <summary>The lock needs no write access: a lock file we may only read (another user's) still locks.</summary>
+    private static FileStream OpenLockFile(string path)
+    {
+        try { return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None); }
+        catch (UnauthorizedAccessException) when (File.Exists(path))
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
         }
     }
 

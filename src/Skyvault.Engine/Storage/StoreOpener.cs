@@ -72,6 +72,13 @@ internal static class StoreOpener
         {
             values.Clear();
             result.Skipped.Clear();
+            if (result.Lock!.HeldElsewhere)
+            {
+                // The running game owns the file: moving it would pull it from under that game.
+                file.Dispose();
+                result.Warning = InUse(shown);
+                return;
+            }
             SetAside(path, file, ex is StoreFile.NotOurs ? ex.Message : ShortReason(ex), values, lockWait, result, freshAfterSetAside);
             return;
         }

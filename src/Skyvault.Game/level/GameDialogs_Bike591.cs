@@ -121,7 +121,7 @@ public sealed class GameDialogs_Bike591 : Component
     /// <summary>The caller (the level manager's resume) has set the time scale back to 1.</summary>
     public void Dia_Resume()
     {
-        EngineSound.Enabled = true;
+        SoundSwitch.On(EngineSound);
         Need(OwnSource, "own audio source").PlayOneShot(buttonSound);
         Need(PauseBtn, nameof(PauseBtn)).SetActive(true);
         ShowUI();

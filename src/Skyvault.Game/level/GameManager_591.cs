@@ -125,7 +125,7 @@ public sealed partial class GameManager_591 : Component
         foreach (var sound in new[] { Need(applauseSound, nameof(applauseSound)), Need(ooo_Sound, nameof(ooo_Sound)), Need(cheeringSound, nameof(cheeringSound)) })
         {
             sound.Enabled = on;
-            if (on) sound.Play();
+            if (on) sound.Play(); // the crowd plays from the start each time the line is crossed
         }
     }
 

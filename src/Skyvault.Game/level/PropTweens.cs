@@ -8,19 +8,14 @@ internal static class PropTweens
 {
     public static void Play(GameObject target, string? rotationNote = null)
     {
+        // Enabling plays a tween; one still playing is already enabled and carries on (both wheels
+        // touching one after the other set it going once), one played out plays again.
         var move = target.GetComponent<TweenPosition>();
-        if (move is not null) Restart(move);
+        if (move is not null) move.Enabled = true;
         var turn = target.GetComponent<TweenRotation>();
         if (turn is null) return;
         if (rotationNote is not null) Log.Info(rotationNote);
-        Restart(turn);
-    }
-
-    /// <summary>Enabling plays a tween; one still playing starts over, as switching it off and on would.</summary>
-    private static void Restart(Tweener tween)
-    {
-        tween.Enabled = false;
-        tween.Enabled = true;
+        turn.Enabled = true;
     }
 
     public static bool IsWheel(GameObject other) => other.CompareTag(Tags.Wheel);

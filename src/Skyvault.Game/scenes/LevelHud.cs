@@ -48,7 +48,7 @@ public sealed class LevelHud
         TouchAreas.Build(root, visible: touch);
         var controls = Widgets.Fill(root, "Controls").gameObject;
         controls.SetActive(false);
-        BuildLegend(root);
+        if (!touch) BuildLegend(root); // keys are the desktop's
         GameObject? arrows = null;
         if (!touch)
         {

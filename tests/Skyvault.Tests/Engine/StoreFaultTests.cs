@@ -47,6 +47,12 @@ public class StoreFaultTests : IDisposable
         ["another game running"] = new(d => { Seed(d); return new PrefsStore(Db(d)); },
             "is in use by another game or program; playing on a copy of it in memory", SeededScore,
             (d, _) => Assert.Equal(SeededScore, ReadBack(Db(d), "Score"))),
+        ["another game running on a damaged file"] = new(d =>
+            {
+                File.WriteAllText(Db(d), "not a database " + new string('x', 5000));
+                return new FileStream(Db(d) + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            },
+            "is in use by another game or program", 0, FileUnchanged),
         ["unreadable file"] = new(d => { Seed(d); File.SetUnixFileMode(Db(d), UnixFileMode.None); return null; },
             "cannot be read (unable to open database file); it was left as it is; playing in memory", 0, FileUnchanged),
         ["a newer version's save"] = new(d => { Seed(d); SetSchema(Db(d), 7); return null; },

@@ -70,6 +70,18 @@ public class WindowDrawingTests
     /// <summary>Runs the game with its user data under <paramref name="dir"/>; returns what it printed.</summary>
     private static string Run(string dir, params string[] args)
     {
+        // A busy machine's virtual screen now and then refuses the window library's connection: that is the screen, not the game, so try again.
+        for (int attempt = 1; ; attempt++)
+        {
+            var (code, output, errors) = RunOnce(dir, args);
+            if (code != 0 && attempt < 3 && errors.Contains("Failed to open display", StringComparison.Ordinal)) continue;
+            Assert.True(code == 0, $"exit {code}: {output}{errors}");
+            return output;
+        }
+    }
+
+    private static (int code, string output, string errors) RunOnce(string dir, string[] args)
+    {
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // A display number of our own: "xvfb-run -a" races with other virtual screens starting at the same moment.
         int server = 1000 + Random.Shared.Next(50_000);
@@ -84,8 +96,7 @@ public class WindowDrawingTests
             var errors = process.StandardError.ReadToEndAsync();
             string output = process.StandardOutput.ReadToEnd();
             Assert.True(process.WaitForExit(120_000));
-            Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {output}{errors.Result}");
-            return output;
+            return (process.ExitCode, output, errors.Result);
         }
     }
 }

@@ -105,4 +105,43 @@ public class CheckpointTests
         Assert.Equal("", Prefs.GetString(PrefKeys.CheckPoint, ""));
         Assert.Equal(1, ride.Manager.failCount);
     }
+
+    [Theory]
+    [InlineData("p", "p")]
+    [InlineData("escape", "escape")]   // Escape resumes as the pause dialog's way back
+    [InlineData("pad7", "pad7")]       // the gamepad's Start
+    [InlineData("pad7", "pad1")]       // and B, the dialog's way back
+    public void Pause_and_resume_from_the_keyboard_or_the_gamepad(string pause, string resume)
+    {
+        using var ride = new LevelPlayRide($"10 tap {pause}\n20 tap {resume}", videoRestart: 1, checkPoint: "");
+        ride.Frames(11);
+        Assert.Equal("pausedPanel", ride.Dialog);
+        Assert.Equal(0f, ride.H.Runtime.Time.TimeScale);
+        Assert.False(ride.Dialogs.PauseBtn!.activeSelf);
+        ride.Frames(10);
+        Assert.Null(ride.Dialog);
+        Assert.Equal(1f, ride.H.Runtime.Time.TimeScale);
+        Assert.True(ride.Dialogs.PauseBtn!.activeSelf);
+        Assert.True(GameObject.FindWithTag(Tags.Body)!.GetComponent<AudioSource>()!.IsPlaying); // the engine is heard again
+    }
+
+    [Fact]
+    public void Quitting_in_the_middle_of_a_level_forgets_the_checkpoint()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "skyvault-quit-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var h = new Harness(userDir: dir))
+            {
+                h.Start("3");
+                h.Frames(3);
+                Prefs.SetString(PrefKeys.CheckPoint, "Checkpoint 2");
+                Prefs.SetInt(PrefKeys.VideoRestart, 1);
+            } // the game quits
+            using var next = new Harness(userDir: dir);
+            Assert.Equal("", Prefs.GetString(PrefKeys.CheckPoint, ""));
+            Assert.Equal(0, Prefs.GetInt(PrefKeys.VideoRestart, -1));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }

@@ -68,18 +68,19 @@ public class PropTests
         using var h = new Harness();
         h.Load(_ =>
         {
-            Level("block 0 0 10 1 0 prop=move id=platform move=0,0.01,10");
+            Level("block 0 0 10 1 0 prop=move id=platform move=0,0.01,0.5");
             Drop(Tags.Wheel, -3f, 1f);   // lands after about 0.2 s
-            Drop(Tags.Wheel, 3f, 4f);    // lands after about 0.8 s
+            Drop(Tags.Wheel, 3f, 8.5f);  // lands after about 1.3 s
         });
         var tween = GameObject.Find("platform")!.GetComponent<TweenPosition>()!;
-        h.Seconds(0.6f);
-        Assert.False(tween.Enabled);
-        h.Seconds(0.4f);
-        Assert.True(tween.Enabled);
-        // The second landing started the tween over half a second after it.
-        h.Seconds(1f);
-        Assert.InRange(tween.Elapsed, 0.4f, 0.9f);
+        var played = new List<bool>();
+        foreach (float at in new[] { 0.6f, 1.0f, 1.5f, 2.0f, 2.6f })
+        {
+            h.Seconds(at - h.Runtime.Time.FrameCount * h.FrameTime);
+            played.Add(tween.Enabled);
+        }
+        // Half a second after each landing the platform plays its tween, which has played out in between.
+        Assert.Equal(new[] { false, true, false, true, false }, played);
     }
 
     [Theory]

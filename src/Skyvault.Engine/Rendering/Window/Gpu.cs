@@ -10,7 +10,7 @@ namespace Skyvault.Engine;
 /// </summary>
 internal sealed unsafe class Gpu : IDisposable
 {
-    private sealed class MeshCopy { public R.Mesh Mesh; public required Mesh Source; public required Gpu Owner; }
+    private sealed class MeshCopy { public R.Mesh Mesh; public required Mesh Source; public required Gpu Owner; public int ColorsVersion; }
     private sealed class TextureCopy { public R.Texture2D Texture; public int Version; public TextureFilter Filter; public bool Repeat; public required Texture2D Source; public required Gpu Owner; }
 
     private readonly List<MeshCopy> meshes = new();
@@ -24,8 +24,12 @@ internal sealed unsafe class Gpu : IDisposable
 
     public R.Mesh Mesh(Mesh mesh)
     {
-        if (mesh.Gpu is MeshCopy c && c.Owner == this) return c.Mesh;
-        c = new MeshCopy { Mesh = Upload(mesh), Source = mesh, Owner = this };
+        if (mesh.Gpu is MeshCopy c && c.Owner == this)
+        {
+            if (c.ColorsVersion != mesh.ColorsVersion) SendColors(c, mesh);
+            return c.Mesh;
+        }
+        c = new MeshCopy { Mesh = Upload(mesh), Source = mesh, Owner = this, ColorsVersion = mesh.ColorsVersion };
         mesh.Gpu = c;
         meshes.Add(c);
         return c.Mesh;
@@ -40,6 +44,11 @@ internal sealed unsafe class Gpu : IDisposable
         m.Normals = (float*)R.Raylib.MemAlloc((uint)(n * 3 * sizeof(float)));
         m.TexCoords = (float*)R.Raylib.MemAlloc((uint)(n * 2 * sizeof(float)));
         m.Indices = (ushort*)R.Raylib.MemAlloc((uint)(mesh.Triangles.Length * sizeof(ushort)));
+        if (mesh.Colors is not null)
+        {
+            m.Colors = (byte*)R.Raylib.MemAlloc((uint)(n * 4));
+            FillColors(m, mesh);
+        }
         for (int i = 0; i < n; i++)
         {
             var v = Mirror.Point(mesh.Vertices[i]);
@@ -60,6 +69,24 @@ internal sealed unsafe class Gpu : IDisposable
         }
         R.Raylib.UploadMesh(ref m, false);
         return m;
+    }
+
+    private static void FillColors(R.Mesh m, Mesh mesh)
+    {
+        var colors = mesh.Colors!;
+        for (int i = 0; i < colors.Length; i++)
+        {
+            var c = Mirror.Color(colors[i]);
+            m.Colors[i * 4] = c.R; m.Colors[i * 4 + 1] = c.G; m.Colors[i * 4 + 2] = c.B; m.Colors[i * 4 + 3] = c.A;
+        }
+    }
+
+    /// <summary>Colours changed in place on the card's copy too (its vertex colour buffer).</summary>
+    private static void SendColors(MeshCopy c, Mesh mesh)
+    {
+        FillColors(c.Mesh, mesh);
+        R.Raylib.UpdateMeshBuffer(c.Mesh, 3, c.Mesh.Colors, mesh.Colors!.Length * 4, 0);
+        c.ColorsVersion = mesh.ColorsVersion;
     }
 
     public R.Texture2D Texture(Texture2D? texture)

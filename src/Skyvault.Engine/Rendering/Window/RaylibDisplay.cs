@@ -140,6 +140,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
             SaveUserScreenshot();
         }
         R.Raylib.EndDrawing();
+        painter.Texts.EndFrame();
     }
 
     private void DrawFrame(Runtime runtime)
@@ -192,6 +193,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
 
     public void Dispose()
     {
+        painter.Texts.Dispose();
         scene.Dispose();
         fonts.Dispose();
         gpu.Dispose();

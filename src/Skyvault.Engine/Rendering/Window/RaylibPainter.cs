@@ -211,6 +211,56 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
 
     public void Text(string text, Vector2 topLeft, float size, Color color)
     {
+        var extent = MeasureText(text, size);
+        int height = (int)MathF.Ceiling(extent.Y) + 2 * TextCache.Pad;
+        // The picture's corner goes where its pixels pair up with the screen's as the letters' own
+        // would (the edge smoothing compares neighbours in 2x2 blocks): x even, y by the heights' parity.
+        int x = Even((int)MathF.Floor(topLeft.X) - TextCache.Pad);
+        int y = (int)MathF.Floor(topLeft.Y) - TextCache.Pad;
+        if (((R.Raylib.GetScreenHeight() - height - y) & 1) != 0) y--;
+        var key = new TextCache.Key(text, size, color, topLeft.X - x, topLeft.Y - y);
+        var kept = Texts.Find(key, (int)MathF.Ceiling(extent.X) + 2 * TextCache.Pad + 1, height);
+        if (kept is null)
+        {
+            Letters(text, topLeft, size, color);
+            return;
+        }
+        var target = kept.Target;
+        if (!kept.Drawn) Keep(target, text, new Vector2(key.X, key.Y), size, color);
+        kept.Drawn = true;
+        // The picture holds colours already multiplied by their cover; it is upside down, as drawn pictures are.
+        Shapes();
+        R.Raylib.BeginBlendMode(R.BlendMode.AlphaPremultiply);
+        float w = target.Texture.Width, h = target.Texture.Height;
+        R.Raylib.DrawTexturePro(target.Texture, new R.Rectangle(0, 0, w, -h), new R.Rectangle(x, y, w, h), Vector2.Zero, 0f, R.Color.White);
+        R.Raylib.EndBlendMode();
+    }
+
+    private static int Even(int v) => v & ~1;
+
+    /// <summary>Overlay texts kept as pictures; freed with the window.</summary>
+    public TextCache Texts { get; } = new();
+
+    /// <summary>Draws the letters into a kept picture, blending so that the picture can later be laid over anything.</summary>
+    private void Keep(R.RenderTexture2D target, string text, Vector2 origin, float size, Color color)
+    {
+        Shapes();
+        bool clipped = clipDepth > 0;
+        if (clipped) R.Raylib.EndScissorMode();
+        R.Raylib.BeginTextureMode(target);
+        R.Raylib.ClearBackground(new R.Color(0, 0, 0, 0));
+        // Colour blends as usual; cover adds up, so the picture's alpha is how much of each pixel the letters hide.
+        R.Rlgl.SetBlendFactorsSeparate(R.Rlgl.SRC_ALPHA, R.Rlgl.ONE_MINUS_SRC_ALPHA, R.Rlgl.ONE, R.Rlgl.ONE_MINUS_SRC_ALPHA, R.Rlgl.FUNC_ADD, R.Rlgl.FUNC_ADD);
+        R.Raylib.BeginBlendMode(R.BlendMode.CustomSeparate);
+        Letters(text, origin, size, color);
+        Shapes();
+        R.Raylib.EndBlendMode();
+        R.Raylib.EndTextureMode();
+        if (clipped) Scissor(clips[Math.Min(clipDepth, MaxClips) - 1]);
+    }
+
+    private void Letters(string text, Vector2 topLeft, float size, Color color)
+    {
         var face = fonts.Regular;
         float x = topLeft.X, y = topLeft.Y;
         for (int i = 0; i < text.Length; i++)

@@ -1,0 +1,82 @@
+using R = Raylib_cs;
+
+namespace Skyvault.Engine;
+
+/// <summary>
+/// Overlay texts (an advert card's lines) kept as pictures: a text drawn with the same words, size,
+/// colour and sub-pixel offset on two frames in a row is drawn once into a picture of its own, and
+/// from then on shown as a single quad. A text that changes every frame (a count) is never kept;
+/// a picture not shown for a while is freed.
+/// </summary>
+internal sealed class TextCache : IDisposable
+{
+    /// <summary>Room around the letters for the parts of glyphs that reach past their advance.</summary>
+    public const int Pad = 4;
+    private const int KeepFrames = 120;
+
+    /// <summary>A text as drawn: its words, size and colour, and where the letters start inside the picture.</summary>
+    internal readonly record struct Key(string Text, float Size, Color Color, float X, float Y);
+
+    internal sealed class Entry
+    {
+        public R.RenderTexture2D Target;
+        public bool Drawn;
+        public int LastFrame;
+    }
+
+    private readonly Dictionary<Key, Entry> kept = new();
+    private readonly Dictionary<Key, int> seen = new();
+    private readonly List<Key> expired = new();
+    private int frame;
+
+    public int Count => kept.Count;
+
+    /// <summary>The picture for this text, or null while it is not worth keeping yet (drawn once so far).</summary>
+    public Entry? Find(in Key key, int width, int height)
+    {
+        if (kept.TryGetValue(key, out var entry))
+        {
+            entry.LastFrame = frame;
+            return entry;
+        }
+        if (!seen.TryGetValue(key, out int last) || last < frame - 1)
+        {
+            seen[key] = frame;
+            return null;
+        }
+        seen.Remove(key);
+        entry = new Entry
+        {
+            Target = R.Raylib.LoadRenderTexture(width, height),
+            LastFrame = frame,
+        };
+        kept.Add(key, entry);
+        return entry;
+    }
+
+    /// <summary>End of a frame: pictures and sightings not used for a while go.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 30 != 0) return;
+        foreach (var (key, entry) in kept)
+            if (entry.LastFrame < frame - KeepFrames) expired.Add(key);
+        foreach (var key in expired)
+        {
+            R.Raylib.UnloadRenderTexture(kept[key].Target);
+            kept.Remove(key);
+        }
+        expired.Clear();
+        foreach (var (key, last) in seen)
+            if (last < frame - 2) expired.Add(key);
+        foreach (var key in expired) seen.Remove(key);
+        expired.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in kept.Values) R.Raylib.UnloadRenderTexture(entry.Target);
+        kept.Clear();
+        seen.Clear();
+    }
+}
