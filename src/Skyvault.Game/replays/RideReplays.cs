@@ -43,4 +43,17 @@ public static class RideReplays
         if ((best ?? house) is { } against) SplitTimes.Build(hudCanvas, clock, against, best is not null ? "best" : "house");
         return clock;
     }
+
+    /// <summary>
+    /// "Watch replay" on the success and failure dialogs: the ride (or, in a replayed scene, the ride
+    /// replayed) from a fresh load of the level, then back to this dialog.
+    /// </summary>
+    public static void WatchReplay(GameManager_591 manager, bool success)
+    {
+        var recorder = GameObject.FindObjectOfType<RideRecorder>();
+        var ride = recorder is not null && recorder ? recorder.Snapshot() : ReplaySession.ReturnTo?.Ride;
+        if (ride is null) { Log.Warning("There is no ride to replay"); return; }
+        var rt = Runtime.Current;
+        if (ReplaySession.Start(rt, ride, quitAtEnd: false, ReplayReturn.Note(manager, success, ride))) rt.Scenes.ReloadActiveScene();
+    }
 }

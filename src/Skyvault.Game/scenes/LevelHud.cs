@@ -80,7 +80,7 @@ public sealed class LevelHud
     private static void BuildLegend(Transform parent)
     {
         var panel = Widgets.Panel(parent, "key legend", Anchors.Bottom, new Vector2(0, -20), new Vector2(540, 84));
-        var text = Widgets.FillLabel(panel.transform, "keys", LevelKeys.Legend, 20f, TextAlign.Center, 10f);
+        var text = Widgets.FillLabel(panel.transform, "keys", LevelKeys.Legend(GameSettings.Current.Keys), 20f, TextAlign.Center, 10f);
         text.Color = UITheme.TextDim;
         panel.gameObject.AddComponent<KeyLegend>();
     }
