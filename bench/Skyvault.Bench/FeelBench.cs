@@ -33,7 +33,7 @@ public static class FeelBench
     {
         using var ride = new FeelRide("0 hold throttle");
         float reach15 = -1f, maxPitch = 0f, sink = 0f;
-        while (ride.Time < 4f)
+        while (ride.Frame < 4 * 60)
         {
             ride.Step();
             if (reach15 < 0f && ride.Speed >= 15f) reach15 = ride.Time;
@@ -55,7 +55,7 @@ public static class FeelBench
         using (var ride = new FeelRide("0 hold brake"))
         {
             float back = 0f;
-            while (ride.Time < 4f)
+            while (ride.Frame < 4 * 60)
             {
                 ride.Step();
                 back = MathF.Max(back, -ride.ForwardSpeed);
@@ -68,7 +68,7 @@ public static class FeelBench
     {
         using var ride = new FeelRide("");
         float fastest = 0f;
-        while (ride.Time < 6f)
+        while (ride.Frame < 6 * 60)
         {
             ride.Step();
             if (ride.Time > 1f) fastest = MathF.Max(fastest, ride.Speed);
@@ -148,15 +148,18 @@ public static class FeelBench
     {
         using var ride = new FeelRide("0 hold throttle\n0 hold left");
         var head = GameObject.Find(BikeDesign.Head)!.transform;
-        float highest = 0f, headDown = -1f;
-        while (ride.Time < 20f)
+        float highest = 0f, headDown = -1f, crashed = -1f;
+        // Counted in frames: a crash pauses the game's clock behind its dialog.
+        while (ride.Frame < 20 * 60)
         {
             ride.Step();
             highest = MathF.Max(highest, ride.Pitch);
-            if (headDown < 0f && Physics.Raycast(head.Position, -Vector3.UnitY, out _, 0.2f, Layers.Mask("Default"))) headDown = ride.Time;
+            float seconds = ride.Frame * FeelRide.FrameTime;
+            if (headDown < 0f && Physics.Raycast(head.Position, -Vector3.UnitY, out _, 0.2f, Layers.Mask("Default"))) headDown = seconds;
+            if (crashed < 0f && Motorcycle_Controller.crash) crashed = seconds;
         }
-        Report("throttle and lean back held from rest for 20 s: {0} back flips scored, highest pitch {1:F0}, at x {2:F0}; the rider's head first touched the track after {3:F2} s",
-            Motorcycle_Controller.flipBackscore / Motorcycle_Controller.BackFlipPoints, highest, ride.X, headDown);
+        Report("throttle and lean back held from rest for 20 s: {0} back flips scored, highest pitch {1:F0}; the rider's head first touched the track after {2:F2} s, the crash came after {3:F2} s",
+            Motorcycle_Controller.flipBackscore / Motorcycle_Controller.BackFlipPoints, highest, headDown, crashed);
     }
 
     /// <summary>How far the deeper wheel sits below the track's surface.</summary>

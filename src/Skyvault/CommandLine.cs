@@ -19,6 +19,8 @@ public sealed class CommandLine
           --user-dir DIR       keep all user data (store, caches, logs) in DIR
           --report             print one "REPORT {json}" line on exit
           --record FILE        on exit, write the ride's input as an --input script that replays it
+          --replay FILE        play a saved ride file (a best run: rides/level-NN.best in the data directory)
+          --save-ride FILE     when the ride finishes, also write it as a ride file (house ghosts are made so)
           --screenshot PATH    on exit, save the last drawn frame as a PNG (the folder must exist)
           --touch              ride with the on-screen touch areas instead of keys
           --fps-cap N          frame cap of the window (0 lifts it; default: the settings' cap, 60)
@@ -37,6 +39,8 @@ public sealed class CommandLine
     public string? UserDir { get; private set; }
     public bool Report { get; private set; }
     public string? RecordFile { get; private set; }
+    public string? ReplayFile { get; private set; }
+    public string? SaveRideFile { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Touch { get; private set; }
     public int? FpsCap { get; private set; }
@@ -70,6 +74,8 @@ public sealed class CommandLine
                 case "--user-dir": o.UserDir = NonEmpty(a, Next()); break;
                 case "--report": o.Report = true; break;
                 case "--record": o.RecordFile = NonEmpty(a, Next()); break;
+                case "--replay": o.ReplayFile = NonEmpty(a, Next()); break;
+                case "--save-ride": o.SaveRideFile = NonEmpty(a, Next()); break;
                 case "--screenshot": o.Screenshot = NonEmpty(a, Next()); break;
                 case "--touch": o.Touch = true; break;
                 case "--fps-cap": o.FpsCap = NonNegative(a, Next()); break;

@@ -49,7 +49,9 @@ if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))
 }
 string? screenshot = ScreenshotTarget.Check(options.Screenshot);
 recorder?.Attach(runtime);
-runtime.Start(options.Scene);
+RideReplays.SaveRideTo = options.SaveRideFile;
+string scene = options.ReplayFile is { } replay && ReplayLaunch.Start(runtime, replay) ? ReplayLaunch.Scene : options.Scene;
+runtime.Start(scene);
 
 while (!runtime.QuitRequested && (options.Frames is not int max || runtime.Time.FrameCount < max))
     runtime.RunFrame(display.NextFrameSeconds());

@@ -50,6 +50,9 @@ public sealed class GameTime
     /// </summary>
     internal void StartSceneClock() => accumulator = 0;
 
+    /// <summary>How far this frame has come into the next physics step, 0 to 1.</summary>
+    internal float StepFraction => (float)Math.Clamp(accumulator / FixedStep, 0.0, 1.0);
+
     internal void EnterPhysicsStep() { InPhysicsStep = true; DeltaTime = FixedStep; }
     internal void LeavePhysicsStep() { InPhysicsStep = false; DeltaTime = frameDelta; }
     internal void EndFrame() => FrameCount++;

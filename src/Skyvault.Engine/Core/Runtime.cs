@@ -85,8 +85,8 @@ public sealed class Runtime : IDisposable
         Input.ScreenSize = Display.Size;
         if (playback is null) Display.PollInput(Input);
         else playback.BeginFrame(Input, Display);
-        Script?.Apply(Time.FrameCount, Input);
-        if (Script is not { SetsTilt: true }) Input.TiltWithLean(Time.UnscaledDeltaTime);
+        Script?.Apply(Time.FrameCount, playback?.Device ?? Input); // a script stands for the player, who only watches a playback
+        if (!(playback?.SetsTilt ?? Script is { SetsTilt: true })) Input.TiltWithLean(Time.UnscaledDeltaTime);
         if (Script is { QuitRequested: true }) QuitRequested = true;
         if (Display.CloseRequested) QuitRequested = true;
         FrameStarted?.Invoke();
@@ -100,6 +100,7 @@ public sealed class Runtime : IDisposable
             Physics.Step(GameTime.FixedStep);
             Time.LeavePhysicsStep();
         }
+        Physics.DrawBetweenSteps(Time.StepFraction);
         Lifecycle.RunStarts();
         Lifecycle.RunFrame();
         DelayedCalls.RunDue();

@@ -130,6 +130,7 @@ public sealed class SceneManager
         runtime.Render.SceneUnloaded();
         runtime.Display.ReleaseSceneResources();
         runtime.Time.StartSceneClock();
+        runtime.Playback?.SceneLoaded();
         var scene = new Scene(e.Name, e.BuildIndex);
         ActiveScene = scene;
         building = scene;

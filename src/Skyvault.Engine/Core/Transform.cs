@@ -13,6 +13,10 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    // Where a moving body is drawn between two physics states (world pose); unset for everything else.
+    private bool hasDrawnPose;
+    private Vector3 drawnPosition;
+    private Quaternion drawnRotation = Quaternion.Identity;
 
     /// <summary>Raised (rarely) when game code moves the object, so a body can follow.</summary>
     internal Action<Transform>? Moved;
@@ -59,6 +63,27 @@ public sealed class Transform
         {
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
             return parent is null ? local : local * parent.LocalToWorld;
+        }
+    }
+
+    /// <summary>
+    /// Where the object is drawn: a moving body between its last two physics states, and whatever hangs
+    /// on it with it. Drawing and cameras read these; game logic and physics read the real pose.
+    /// </summary>
+    public Vector3 DrawnPosition =>
+        hasDrawnPose ? drawnPosition : parent is null ? localPosition : Vector3.Transform(localPosition, parent.DrawnLocalToWorld);
+
+    public Quaternion DrawnRotation =>
+        hasDrawnPose ? drawnRotation : parent is null ? localRotation : Quaternion.Normalize(parent.DrawnRotation * localRotation);
+
+    /// <summary>The local-to-world matrix of the drawn pose (see <see cref="DrawnPosition"/>).</summary>
+    public Matrix4x4 DrawnLocalToWorld
+    {
+        get
+        {
+            if (hasDrawnPose) return Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(drawnRotation) * Matrix4x4.CreateTranslation(drawnPosition);
+            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+            return parent is null ? local : local * parent.DrawnLocalToWorld;
         }
     }
 
@@ -147,8 +172,17 @@ public sealed class Transform
         localRotation = Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * rotation);
     }
 
+    /// <summary>Draws the object at this world pose until it moves again; the physics sets it every frame.</summary>
+    internal void SetDrawnPose(Vector3 position, Quaternion rotation)
+    {
+        hasDrawnPose = true;
+        drawnPosition = position;
+        drawnRotation = rotation;
+    }
+
     private void NotifyMoved()
     {
+        hasDrawnPose = false; // moved by game code: drawn where it now is
         if (Moved is not null) Moved(this);
         foreach (var c in children) c.NotifyMoved();
     }

@@ -83,6 +83,15 @@ public sealed class PhysicsWorld : IDisposable
         contacts.Dispatch(Runtime.Current.Lifecycle);
     }
 
+    /// <summary>
+    /// Places every body's drawn pose between its last two physics states, <paramref name="fraction"/>
+    /// of a step along: the frame falls that far into the next step, so drawing runs that much behind.
+    /// </summary>
+    internal void DrawBetweenSteps(float fraction)
+    {
+        for (int i = 0; i < bodies.Count; i++) bodies[i].DrawBetweenSteps(fraction);
+    }
+
     internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
     {
         Flush();

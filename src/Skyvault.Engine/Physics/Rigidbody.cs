@@ -56,6 +56,9 @@ public sealed class Rigidbody : Component
     private Vector3 pendingForce;
     private Vector3 pendingTorque;
     private Vector3 pendingSpin;
+    // The object's pose after the last two physics steps, for drawing in between.
+    private Vector3 stepPosition, previousStepPosition;
+    private Quaternion stepRotation = Quaternion.Identity, previousStepRotation = Quaternion.Identity;
     private JVector goodPosition;
     private JQuaternion goodOrientation = JQuaternion.Identity;
     private bool faultLogged;
@@ -306,6 +309,8 @@ public sealed class Rigidbody : Component
         body.Position = (transform.Position + Vector3.Transform(centerOfMass, rotation)).ToJ();
         goodPosition = body.Position;
         goodOrientation = body.Orientation;
+        stepPosition = previousStepPosition = transform.Position;
+        stepRotation = previousStepRotation = rotation;
         Wake();
     }
 
@@ -370,8 +375,18 @@ public sealed class Rigidbody : Component
         goodPosition = d.Position;
         goodOrientation = d.Orientation;
         var rotation = d.Orientation.ToNumerics();
-        transform.SetWorldPoseSilently(d.Position.ToNumerics() - Vector3.Transform(centerOfMass, rotation), rotation);
+        var position = d.Position.ToNumerics() - Vector3.Transform(centerOfMass, rotation);
+        transform.SetWorldPoseSilently(position, rotation);
+        previousStepPosition = stepPosition;
+        previousStepRotation = stepRotation;
+        stepPosition = position;
+        stepRotation = rotation;
     }
+
+    /// <summary>Draws the object <paramref name="fraction"/> of a step past its previous physics state toward its last one.</summary>
+    internal void DrawBetweenSteps(float fraction) => transform.SetDrawnPose(
+        Vector3.Lerp(previousStepPosition, stepPosition, fraction),
+        Quaternion.Slerp(previousStepRotation, stepRotation, fraction));
 
     /// <summary>Back to the last good pose, at rest; told once per body.</summary>
     internal void Recover()

@@ -50,6 +50,10 @@ public static class GameState
         // settings/ (read again from the store by the start-up that follows)
         GameSettings.Current = new GameSettings();
 
+        // replays/
+        ReplaySession.Reset();
+        RideReplays.SaveRideTo = null;
+
         // Platform stand-ins
         VirtualInput.Reset();
     }

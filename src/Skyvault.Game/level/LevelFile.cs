@@ -43,13 +43,16 @@ public static class LevelFile
     {
         var level = new LevelData { Source = fileName };
         var ids = new HashSet<string>(StringComparer.Ordinal);
-        int lineNumber = 0;
+        int lineNumber = 0, badLines = 0;
         foreach (var raw in text.AsSpan().EnumerateLines())
         {
             lineNumber++;
             var problem = ReadLine(raw, lineNumber, level, ids);
-            if (problem is not null) Log.Warning($"Level '{fileName}' line {lineNumber} skipped: {problem}");
+            if (problem is null) continue;
+            // A file that is mostly garbage names its first bad lines, then only counts the rest.
+            if (++badLines <= LevelLimits.BadLinesShown) Log.Warning($"Level '{fileName}' line {lineNumber} skipped: {problem}");
         }
+        if (badLines > LevelLimits.BadLinesShown) Log.Warning($"Level '{fileName}': {badLines - LevelLimits.BadLinesShown} more bad lines skipped");
         return Check(level);
     }
 

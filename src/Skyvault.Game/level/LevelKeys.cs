@@ -7,17 +7,19 @@ namespace Skyvault.Game;
 /// from the start, both through the level manager's restart), and continue during the crash countdown.
 /// Gamepad: Start pauses, Y goes back to the checkpoint, Back restarts, A continues. In a dialog the
 /// focus keys come first: Escape there is the dialog's back action, Enter its focused button.
+/// The pause and restart keys are the player's bindings (settings; by default Escape / P, R, Backspace).
 /// </summary>
 public sealed class LevelKeys : Component
 {
-    public const Key PauseKey = Key.Escape, PauseKeyToo = Key.P;
-    public const Key CheckpointKey = Key.Backspace;
-    public const Key RestartKey = Key.R;
     public const Key ContinueKey = Key.Enter;
     public const int PadContinue = 0, PadCheckpoint = 3, PadRestart = 6, PadPause = 7;
 
-    /// <summary>The key legend shown at the start of a ride names exactly these keys.</summary>
-    public const string Legend = "Arrows / WASD ride    Esc / P pause    R restart\nBackspace last checkpoint    Enter continue after a crash";
+    /// <summary>The key legend shown at the start of a ride names exactly the bound keys.</summary>
+    public static string Legend(KeyBindings k) =>
+        $"{Both(k, RideAction.Throttle)} throttle   {Both(k, RideAction.LeanLeft)} / {Both(k, RideAction.LeanRight)} lean   {Both(k, RideAction.Pause)} pause\n" +
+        $"{Both(k, RideAction.RestartStart)} restart    {Both(k, RideAction.RestartCheckpoint)} last checkpoint    Enter rides on after a crash";
+
+    private static string Both(KeyBindings k, RideAction a) => string.Join(" / ", new[] { k.Get(a, 0), k.Get(a, 1) }.Where(key => key != Key.None).Select(key => KeyNames.Of(key)));
 
     public GameObject? pausedPanel;
     public GameObject? pauseButton;
@@ -29,13 +31,14 @@ public sealed class LevelKeys : Component
         var manager = GameManager_591.instance;
         if (manager is null || leaving) return;
         var ui = Runtime.Current.UI;
-        if (Pressed(RestartKey, PadRestart))
+        var keys = GameSettings.Current.Keys;
+        if (keys.Down(RideAction.RestartStart) || Input.GetGamepadButtonDown(PadRestart))
         {
             leaving = true;
             CheckpointKeys.Clear();
             manager.OnTapRestart();
         }
-        else if (Pressed(CheckpointKey, PadCheckpoint))
+        else if (keys.Down(RideAction.RestartCheckpoint) || Input.GetGamepadButtonDown(PadCheckpoint))
         {
             leaving = true;
             Checkpoint.Reset();
@@ -45,7 +48,7 @@ public sealed class LevelKeys : Component
             leaving = true;
             manager.increasetext(this, EventArgs.Empty);
         }
-        else if (Input.GetKeyDown(PauseKeyToo) || Input.GetGamepadButtonDown(PadPause) || Input.GetKeyDown(PauseKey) && !ui.BackHandled) TogglePause(manager);
+        else if (PauseDown(keys, ui) || Input.GetGamepadButtonDown(PadPause)) TogglePause(manager);
     }
 
     /// <summary>Pausing works where the pause button shows (during play); the pause dialog's keys resume.</summary>
@@ -56,4 +59,12 @@ public sealed class LevelKeys : Component
     }
 
     private static bool Pressed(Key key, int padButton) => Input.GetKeyDown(key) || Input.GetGamepadButtonDown(padButton);
+
+    /// <summary>A bound pause key went down; Escape counts only where no dialog took it as its back key.</summary>
+    private static bool PauseDown(KeyBindings keys, UISystem ui)
+    {
+        for (int s = 0; s < KeyBindings.Slots; s++)
+            if (keys.Get(RideAction.Pause, s) is var k && k != Key.None && Input.GetKeyDown(k) && (k != Key.Escape || !ui.BackHandled)) return true;
+        return false;
+    }
 }

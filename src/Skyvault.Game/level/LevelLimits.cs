@@ -15,4 +15,6 @@ public static class LevelLimits
     public const int Pieces = 20_000;
     public const int LineLength = 1_000;
     public const long FileBytes = 4 * 1024 * 1024;
+    /// <summary>Bad lines a file's load names one by one; the rest are counted in one line.</summary>
+    public const int BadLinesShown = 20;
 }

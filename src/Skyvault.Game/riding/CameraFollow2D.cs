@@ -14,7 +14,7 @@ public sealed class CameraFollow2D : Component
     protected override void OnFrame()
     {
         var t = MissingSceneReference.Need(target, nameof(CameraFollow2D), nameof(target));
-        var p = t.Position;
+        var p = t.DrawnPosition; // as drawn, so the view moves as smoothly as the bike
         cam.Position = new Vector3(p.X, p.Y, cam.Position.Z);
     }
 }

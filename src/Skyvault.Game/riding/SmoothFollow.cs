@@ -17,8 +17,9 @@ public sealed class SmoothFollow : Component
     {
         if (target is null || !target.gameObject) return;
         float frameTime = Time.deltaTime;
-        var targetPosition = target.Position;
-        float wantedHeading = target.EulerAngles.Y + rotation;
+        // The drawn pose, so the view moves as smoothly as the drawn bike.
+        var targetPosition = target.DrawnPosition;
+        float wantedHeading = MathUtil.ToEuler(target.DrawnRotation).Y + rotation;
         float wantedHeight = targetPosition.Y + height;
         float heading = transform.EulerAngles.Y;
         float currentHeight = transform.Position.Y;

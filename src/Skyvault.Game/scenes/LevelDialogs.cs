@@ -33,11 +33,13 @@ public sealed class LevelDialogs
         var flips = DialogKit.Figure(failCard, "onFailScore", "Flip points", 80);
         var failCoins = DialogKit.Figure(failCard, "onFailTotal", "Coins", 124);
         var watch = BuildWatchVideo(failCard);
-        var failButtons = DialogKit.Buttons(failCard, 300, WaysOut(manager));
+        var failButtons = DialogKit.Buttons(failCard, 300, WaysOut(manager).Append(("WatchReplay", "Watch replay", () => RideReplays.WatchReplay(manager, success: false))).ToArray());
         Scope(failed, failButtons, manager.OnTapMain);
 
-        var (paused, pauseCard) = DialogKit.Dialog(root, "pausedPanel", "PAUSED", 290);
-        var pauseButtons = DialogKit.Buttons(pauseCard, 90, WaysOut(manager).Prepend(("Resume", "Resume", manager.OnTapResume)).ToArray());
+        var (paused, pauseCard) = DialogKit.Dialog(root, "pausedPanel", "PAUSED", 362);
+        var settings = SettingsPanel.Build();
+        var pauseButtons = DialogKit.Buttons(pauseCard, 90, WaysOut(manager).Prepend(("Resume", "Resume", manager.OnTapResume))
+            .Append(("Settings", "Settings", () => SettingsPanel.Open(settings))).ToArray());
         Scope(paused, pauseButtons, manager.OnTapResume);
 
         var (timesUp, timeCard) = DialogKit.Dialog(root, "TimesUpPanel", "TIME UP", 330);

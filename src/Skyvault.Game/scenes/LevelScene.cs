@@ -36,7 +36,8 @@ public static class LevelScene
 
         var hud = LevelHud.Build(controller.forMobile);
         controller.scoreText = hud.Score;
-        LevelPlay.Build(hud, slots, controller);
+        var manager = LevelPlay.Build(hud, slots, controller);
+        RideReplays.AddTo(slots, controller, manager.gameDesign?.GetComponent<CountDown>(), hud.Canvas.transform);
         AdsSceneKit.AddFacade();
     }
 

@@ -26,7 +26,9 @@ public static class MenuPanels
         menu.RateBtn = menu.rateButton = rate.gameObject;
         menu.Morebtn = ColumnEntry(t, 2, "Morebtn", "More games", menu.OnMoreButtonClicked).gameObject;
         menu.PrivacyBtn = ColumnEntry(t, 3, "PrivacyBtn", "Privacy", menu.OnClickPrivacy).gameObject;
-        menu.ExitBtn = ColumnEntry(t, 4, "ExitBtn", "Exit", menu.OnExit).gameObject;
+        var settings = SettingsPanel.Build();
+        ColumnEntry(t, 4, "SettingsBtn", "Settings", () => SettingsPanel.Open(settings));
+        menu.ExitBtn = ColumnEntry(t, 5, "ExitBtn", "Exit", menu.OnExit).gameObject;
 
         // Top right: the balance, the sound switch and the news card.
         var badge = Widgets.Panel(t, "Balance", Anchors.TopRight, new Vector2(-40, 40), new Vector2(220, 60));

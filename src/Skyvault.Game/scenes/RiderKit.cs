@@ -56,7 +56,8 @@ public static class RiderKit
         return trigger;
     }
 
-    private static Transform? FindPart(Transform t, string name)
+    /// <summary>The part named <paramref name="name"/> at or below <paramref name="t"/> (depth first).</summary>
+    internal static Transform? FindPart(Transform t, string name)
     {
         if (t.name == name) return t;
         foreach (var child in t.Children)

@@ -20,7 +20,7 @@ public sealed class SuccessPanel
 
     public static SuccessPanel Build(Transform parent, GameManager_591 manager)
     {
-        var (dialog, card) = DialogKit.Dialog(parent, "successPanel", Title, 470);
+        var (dialog, card) = DialogKit.Dialog(parent, "successPanel", Title, 540);
         var ride = DialogKit.Figure(card, "gameScore", "Ride points", 80);
         var bonus = DialogKit.Figure(card, "cashReward", "Finish bonus", 124);
         var coins = DialogKit.Figure(card, "totalScore", "Coins", 168);
@@ -29,7 +29,8 @@ public sealed class SuccessPanel
             ("Next", "Next level", manager.OnTapNext),
             ("Restart", "Ride again", manager.OnTapRestart),
             ("Menu", "Main menu", manager.OnTapMain),
-            ("rateAppbtn", "Rate us", manager.OnSuccessRate));
+            ("rateAppbtn", "Rate us", manager.OnSuccessRate),
+            ("WatchReplay", "Watch replay", () => RideReplays.WatchReplay(manager, success: true)));
         return new SuccessPanel
         {
             Dialog = dialog, RidePoints = ride, FinishBonus = bonus, Coins = coins, Extras = extras,

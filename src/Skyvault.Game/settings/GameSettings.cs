@@ -25,7 +25,7 @@ public sealed class GameSettings
     public int FrameCap { get; set; } = 60;
     public bool Vsync { get; set; }
     public bool Ghosts { get; set; } = true;
-    public KeyBindings Keys { get; } = new();
+    public KeyBindings Keys { get; set; } = new();
 
     public enum Antialiasing { Auto, On, Off }
 

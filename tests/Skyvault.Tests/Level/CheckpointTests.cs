@@ -124,4 +124,24 @@ public class CheckpointTests
         Assert.True(ride.Dialogs.PauseBtn!.activeSelf);
         Assert.True(GameObject.FindWithTag(Tags.Body)!.GetComponent<AudioSource>()!.IsPlaying); // the engine is heard again
     }
+
+    [Fact]
+    public void Quitting_in_the_middle_of_a_level_forgets_the_checkpoint()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "skyvault-quit-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var h = new Harness(userDir: dir))
+            {
+                h.Start("3");
+                h.Frames(3);
+                Prefs.SetString(PrefKeys.CheckPoint, "Checkpoint 2");
+                Prefs.SetInt(PrefKeys.VideoRestart, 1);
+            } // the game quits
+            using var next = new Harness(userDir: dir);
+            Assert.Equal("", Prefs.GetString(PrefKeys.CheckPoint, ""));
+            Assert.Equal(0, Prefs.GetInt(PrefKeys.VideoRestart, -1));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }

@@ -32,6 +32,7 @@ public class HudLayoutTests
 
         foreach (var name in HudItems)
         {
+            if (touch && name == "key legend") continue; // a legend of keys is the desktop's
             var item = GameObject.Find(name)!;
             Assert.True(item.activeInHierarchy, name);
             var rect = item.GetComponent<UIRect>()!.ScreenRect;

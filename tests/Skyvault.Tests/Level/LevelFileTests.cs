@@ -92,6 +92,26 @@ public class LevelFileTests
     }
 
     [Fact]
+    public void A_file_of_garbage_names_its_first_bad_lines_and_counts_the_rest()
+    {
+        using var h = new Harness();
+        var garbage = string.Concat(Enumerable.Repeat("block 1 2 3 4 nan\n", 1000));
+        LevelFile.Parse(Minimal + "\n" + garbage, "lv.txt");
+        Assert.Equal(LevelLimits.BadLinesShown, h.Lines.Count(l => l.text.Contains(" skipped: ")));
+        Assert.True(h.Logged($"Level 'lv.txt': {1000 - LevelLimits.BadLinesShown} more bad lines skipped"));
+    }
+
+    [Fact]
+    public void Pieces_beyond_the_cap_are_skipped()
+    {
+        using var h = new Harness();
+        var many = string.Concat(Enumerable.Repeat("deco ball 1 2 1 1\n", LevelLimits.Pieces + 5));
+        var load = LevelFile.Parse(Minimal + "\n" + many, "lv.txt");
+        Assert.Equal(LevelLimits.Pieces, load.Level!.Pieces.Count);
+        Assert.True(h.Logged($"skipped: more than {LevelLimits.Pieces} pieces"));
+    }
+
+    [Fact]
     public void A_missing_unreadable_or_oversized_file_is_refused_with_its_reason()
     {
         using var h = new Harness();

@@ -153,7 +153,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (int b = 0; b < batches.Count; b++)
             {
                 var batch = batches[b];
-                var model = batch.Anchor is { } anchor ? anchor.LocalToWorld : Matrix4x4.Identity;
+                var model = batch.Anchor is { } anchor ? anchor.DrawnLocalToWorld : Matrix4x4.Identity;
                 float scale = batch.Anchor is null ? 1f : LargestScale(model);
                 var parts = batch.Parts;
                 for (int p = 0; p < parts.Count; p++)
@@ -168,7 +168,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             var r = list[i];
             if (r.Mesh is null || r.Batch is not null) continue;
-            var model = r.transform.LocalToWorld;
+            var model = r.transform.DrawnLocalToWorld;
             if (!view.Sees(model.Translation, r.Mesh.BoundsRadius * LargestScale(model))) continue;
             float distance = Vector3.DistanceSquared(model.Translation, camPos);
             (r.SharedMaterial.IsTransparent ? seeThrough : opaque).Add(r.Mesh, r.SharedMaterial, model, distance);

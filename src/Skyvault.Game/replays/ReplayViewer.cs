@@ -1,0 +1,58 @@
+using System.Numerics;
+using Skyvault.Engine;
+
+namespace Skyvault.Game;
+
+/// <summary>
+/// In a level scene that a replay drives: the "Replay" marker; the viewer's own keys (read from the
+/// devices, which do not reach the ride): P, Space or the pad's Start pause and resume, Escape or the
+/// pad's B goes back to the dialog's choices. At the script's end the replay goes back by itself (or
+/// the game quits, for a replay from the command line).
+/// </summary>
+public sealed class ReplayViewer : Component
+{
+    public const string Marker = "Replay";
+    public Label? marker;
+    private float timeScaleBeforePause = 1f;
+    private bool ended;
+
+    protected override void OnFrame()
+    {
+        var playback = Runtime.Current.Playback;
+        if (ended || playback is null) return;
+        var device = playback.Device;
+        if (playback.Finished || device.GetKeyDown(Key.Escape) || device.GetGamepadButtonDown(1)) { End(); return; }
+        if (device.GetKeyDown(Key.P) || device.GetKeyDown(Key.Space) || device.GetGamepadButtonDown(7)) TogglePause(playback);
+    }
+
+    private void TogglePause(InputPlayback playback)
+    {
+        playback.Paused = !playback.Paused;
+        if (playback.Paused) { timeScaleBeforePause = Time.timeScale; Time.timeScale = 0f; }
+        else Time.timeScale = timeScaleBeforePause;
+        if (marker is not null) marker.Text = playback.Paused ? Marker + " - paused (P resumes, Esc leaves)" : Marker;
+    }
+
+    private void End()
+    {
+        ended = true;
+        if (ReplaySession.QuitAtEnd) { Runtime.Current.Quit(); return; }
+        var back = ReplaySession.ReturnTo;
+        ReplaySession.Stop(Runtime.Current);
+        marker?.gameObject.SetActive(false);
+        if (back is not null && GameManager_591.instance is { } manager && GameDialogs_Bike591.instance is { } dialogs) back.Show(manager, dialogs);
+    }
+
+    /// <summary>The marker on a canvas of its own, above the ride's overlay and below the dialogs.</summary>
+    public static ReplayViewer Build()
+    {
+        var canvas = Widgets.Canvas("Replay marker", LevelDialogs.SortingOrder - 1);
+        var label = Widgets.Label(canvas.transform, "replay marker", Marker, Anchors.Top, new Vector2(0, 86), new Vector2(700, 44), 30f);
+        label.Bold = true;
+        label.Color = new Color(1f, 0.35f, 0.3f, 1f);
+        label.ShadowColor = new Color(0, 0, 0, 0.6f);
+        var viewer = canvas.gameObject.AddComponent<ReplayViewer>();
+        viewer.marker = label;
+        return viewer;
+    }
+}

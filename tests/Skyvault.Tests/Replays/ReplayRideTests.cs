@@ -1,0 +1,97 @@
+using Skyvault.Engine;
+using Skyvault.Game;
+using Xunit;
+
+namespace Skyvault.Tests.Replays;
+
+/// <summary>A ride kept as a best run replays to the same times, in a fresh game and after a reload in the same one; a changed level refuses it.</summary>
+public class ReplayRideTests
+{
+    /// <summary>Over the test track's table top and on to the finish line.</summary>
+    private const string CleanRun = "0 hold throttle\n700 release throttle\n760 hold throttle\n";
+
+    private static RideClock Clock() => GameObject.FindObjectOfType<RideClock>()!;
+
+    private static (float? finish, string splits, int score) Times(Harness h) =>
+        (Clock().FinishTime, string.Join(' ', Clock().Splits.Select(s => s.ToString("R"))), h.Runtime.Prefs.GetInt(PrefKeys.CompleteScore, 0));
+
+    private static void PlayOut(Harness h, int maxFrames = 4000)
+    {
+        for (int i = 0; i < maxFrames && !h.Runtime.QuitRequested && ReplaySession.Playing is not null; i++) h.Frames(1);
+    }
+
+    [Fact]
+    public void A_finished_ride_replays_to_the_same_times_from_its_best_run_file_in_a_new_game_and_after_a_reload()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "skyvault-replay-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            (float? finish, string splits, int score) ridden;
+            string best;
+            using (var h = new Harness(CleanRun, userDir: dir))
+            {
+                h.Start("3");
+                h.Frames(2400);
+                ridden = Times(h);
+                Assert.NotNull(ridden.finish);
+                Assert.Equal(2, ridden.splits.Split(' ').Length);
+                best = BestRuns.PathFor(0, LevelIdentity.Of(LevelLibrary.Choose(0, null)));
+                Assert.True(File.Exists(best));
+
+                // "Watch replay": the same game loads the level again and the recorded input drives it.
+                Assert.True(ReplaySession.Start(h.Runtime, RideFile.Load(best)!, quitAtEnd: true));
+                h.Runtime.Scenes.ReloadActiveScene();
+                PlayOut(h);
+                Assert.Equal(ridden, Times(h));
+            }
+            using (var h = new Harness(userDir: dir))
+            {
+                int scoreBefore = h.Runtime.Prefs.GetInt(PrefKeys.Score, 0);
+                Assert.True(ReplayLaunch.Start(h.Runtime, best));
+                h.Start(ReplayLaunch.Scene);
+                PlayOut(h);
+                Assert.True(h.Runtime.QuitRequested);
+                Assert.Equal(ridden, Times(h));
+                // The replay paid out in its scratch layer only.
+                ReplaySession.Stop(h.Runtime);
+                Assert.Equal(scoreBefore, h.Runtime.Prefs.GetInt(PrefKeys.Score, 0));
+                Assert.Equal(1, h.Runtime.Prefs.GetInt(PrefKeys.UL, 0));
+            }
+        }
+        finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+
+    [Fact]
+    public void A_replay_of_a_level_file_that_changed_since_is_refused_and_the_game_goes_on()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "skyvault-replay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string level = Path.Combine(dir, "track.txt");
+        File.Copy(GameData.PathOf(LevelLibrary.TestTrack)!, level);
+        try
+        {
+            string best;
+            using (var h = new Harness(CleanRun, registerGame: false, userDir: dir))
+            {
+                GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, level));
+                h.Start("3");
+                h.Frames(2400);
+                best = Directory.GetFiles(Path.Combine(dir, BestRuns.Folder)).Single();
+            }
+            File.AppendAllText(level, "# moved a ramp\n");
+            using (var h = new Harness(registerGame: false, userDir: dir))
+            {
+                GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, level));
+                Assert.False(ReplayLaunch.Start(h.Runtime, best));
+                Assert.True(h.Logged("is refused: level 'Test track' has changed since it was ridden"));
+                Assert.Null(h.Runtime.Playback);
+                Assert.False(h.Runtime.Prefs.InScratch);
+                // Nor does the changed level show that ride as its best.
+                h.Start("3");
+                h.Frames(2);
+                Assert.Null(GameObject.Find("best ghost"));
+            }
+        }
+        finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+}
