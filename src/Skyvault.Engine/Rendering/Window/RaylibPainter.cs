@@ -212,14 +212,7 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
     public void Text(string text, Vector2 topLeft, float size, Color color)
     {
         var kept = Kept(text, 0, size, color, false, topLeft, Vector2.Zero, MeasureText(text, size), out var corner);
-        if (kept is null) { Letters(text, topLeft, size, color); return; }
-        if (!kept.Drawn)
-        {
-            BeginKeeping(kept);
-            Letters(text, topLeft - corner, size, color);
-            EndKeeping();
-        }
-        Show(kept, corner);
+        Paint(kept, corner, text, null, topLeft, size, color, false);
     }
 
     /// <summary>A label's laid-out letters: kept as a picture while the layout and colour stay the same.</summary>
@@ -237,14 +230,26 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
             max = Vector2.Max(max, g.Position + new Vector2(face.Advance(g.Codepoint, g.Size) + g.Size * 0.25f, g.Size * TextLayout.LineHeight));
         }
         var kept = Kept(layout, layout.Version, 0f, color, bold, origin, min, max, out var corner);
-        if (kept is null) { LaidLetters(layout, origin, color, bold); return; }
+        Paint(kept, corner, null, layout, origin, 0f, color, bold);
+    }
+
+    /// <summary>A text (words, or laid-out letters) from its kept picture, drawing that first if it is new; letter by letter when there is none.</summary>
+    private void Paint(TextCache.Entry? kept, Vector2 corner, string? text, TextLayout? layout, Vector2 at, float size, Color color, bool bold)
+    {
+        if (kept is null) { AnyLetters(text, layout, at, size, color, bold); return; }
         if (!kept.Drawn)
         {
             BeginKeeping(kept);
-            LaidLetters(layout, origin - corner, color, bold);
+            AnyLetters(text, layout, at - corner, size, color, bold);
             EndKeeping();
         }
         Show(kept, corner);
+    }
+
+    private void AnyLetters(string? text, TextLayout? layout, Vector2 at, float size, Color color, bool bold)
+    {
+        if (layout is null) Letters(text!, at, size, color);
+        else LaidLetters(layout, at, color, bold);
     }
 
     private void LaidLetters(TextLayout layout, Vector2 origin, Color color, bool bold)
