@@ -24,7 +24,9 @@ public static class SettingsPanel
         var canvas = Widgets.Canvas("Settings", SortingOrder);
         var dim = Widgets.Image(canvas.transform, "settingsPanel", Anchors.Center, Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.06f, 0.85f));
         dim.Rect.Stretch();
-        var card = Widgets.PanelWithLabel(dim.transform, "card", "SETTINGS", Anchors.Center, new Vector2(0, -4), new Vector2(CardWidth, CardHeight), 40f).transform; // clear of a top and a bottom banner
+        var cardImage = Widgets.PanelWithLabel(dim.transform, "card", "SETTINGS", Anchors.Center, new Vector2(0, -4), new Vector2(CardWidth, CardHeight), 40f); // clear of a top and a bottom banner
+        cardImage.Color = DialogKit.SolidCard; // the pause dialog's buttons showed through
+        var card = cardImage.transform;
         var s = GameSettings.Current;
         var panel = dim.gameObject;
 
