@@ -61,6 +61,8 @@ public static class FinishProps
     public static GameObject Celebration(Transform finish)
     {
         var party = new GameObject("celebration", finish);
+        // Ahead of the line, where the chase view looks as the bike rolls out.
+        party.transform.LocalPosition = new Vector3(6f, 0f, 0f);
         Flags(party.transform, 3f);
         string[] colours = { "#F1C40F", "#E74C3C", "#3498DB", "#2ECC71", "#9B59B6" };
         for (int i = 0; i < 15; i++)
@@ -68,6 +70,24 @@ public static class FinishProps
             var at = new Vector3(-2f + (i * 7 % 9) * 0.5f, 4f + (i * 5 % 7) * 0.4f, -1.5f + (i % 4) * 1f);
             Part(party.transform, PrimitiveType.Cube, at, new(0.15f, 0.15f, 0.02f), Color.FromHex(colours[i % colours.Length]));
         }
+        // A burst of confetti thrown up over the line, played as the celebration appears.
+        var shower = new GameObject("confetti", party.transform);
+        shower.transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        shower.transform.Rotation = MathUtil.LookRotation(Vector3.UnitY, Vector3.UnitZ);
+        var confetti = shower.AddComponent<ParticleSystem>();
+        confetti.EmissionRate = 160f;
+        confetti.Duration = 1.2f;
+        confetti.Loop = false;
+        confetti.PlayOnStart = true;
+        confetti.ConeAngle = 30f;
+        confetti.StartSpeed = 9f;
+        confetti.StartLifetime = 2.2f;
+        confetti.StartSize = 0.18f;
+        confetti.EndSizeFactor = 0.8f;
+        confetti.GravityScale = 0.6f;
+        confetti.Additive = false;
+        confetti.StartColor = Color.FromHex("#F1C40F");
+        confetti.EndColor = Color.FromHex("#E74C3C").WithAlpha(0f);
         party.SetActive(false);
         return party;
     }

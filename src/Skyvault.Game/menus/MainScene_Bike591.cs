@@ -110,6 +110,8 @@ public sealed partial class MainScene_Bike591 : Component
 
     public void OnBackToMain()
     {
+        // The garage looks the same however it is entered: after a level's way back to the level selection, this is the first entry.
+        Show(MainCameraOn, nameof(MainCameraOn));
         FieldOfView = GarageFieldOfView;
         Show(SelectionPanel, nameof(SelectionPanel));
         // Every bike stands on the one turntable: show the bike on display, not all of them at once.
@@ -125,6 +127,8 @@ public sealed partial class MainScene_Bike591 : Component
         ShowroomReset();
         FieldOfView = MenuFieldOfView;
         Show(MainMenuPanel, nameof(MainMenuPanel));
+        // The main panel's figure was hidden when a level opened the menu on its level selection; the panel brings it back.
+        Show(mainBiker, nameof(mainBiker));
         Hide(SelectionPanel, nameof(SelectionPanel));
         HideBikes();
         MenuClick.Play();
@@ -319,7 +323,13 @@ public sealed partial class MainScene_Bike591 : Component
     }
 
     private static T Need<T>(T? reference, string name) where T : class => MissingSceneReference.Need(reference, nameof(MainScene_Bike591), name);
-    private static void Show(GameObject? go, string name) => Need(go, name).SetActive(true);
+    /// <summary>Shows a panel; one the keys work opens on its default widget, not on the one last pressed there (often its way out).</summary>
+    private static void Show(GameObject? go, string name)
+    {
+        var panel = Need(go, name);
+        panel.SetActive(true);
+        panel.GetComponent<FocusScope>()?.DefaultFocus?.Focus();
+    }
     private static void Hide(GameObject? go, string name) => Need(go, name).SetActive(false);
     private static string Num(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -5,7 +5,7 @@ namespace Skyvault.Game;
 
 /// <summary>
 /// A see-through bike and rider that ride a recorded ride's poses in step with this ride's clock: at
-/// the same seconds of play it is where that ride was. It sits a little behind the ride's plane, so the
+/// the same moment after the level loaded it is where that ride was. It sits a little behind the ride's plane, so the
 /// player's own bike stays in front of it.
 /// </summary>
 public sealed class GhostRider : Component
@@ -40,7 +40,7 @@ public sealed class GhostRider : Component
     private void Place()
     {
         if (track is null || clock is null || track.Count == 0) return;
-        double seconds = clock.Seconds;
+        double seconds = clock.SceneSeconds;
         for (int i = 0; i < parts.Length; i++)
         {
             var (x, y, angle) = track.At(seconds, i);

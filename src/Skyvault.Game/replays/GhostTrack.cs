@@ -2,7 +2,7 @@ namespace Skyvault.Game;
 
 /// <summary>
 /// Poses of the ride's bodies sampled from the physics state every <see cref="StepsPerSample"/> physics
-/// steps from the start of play: per part a position in the riding plane and the angle about z (turns
+/// steps from the level scene's first step: per part a position in the riding plane and the angle about z (turns
 /// kept, so a flip interpolates the way it went); the depth of each part is fixed.
 /// </summary>
 public sealed class GhostTrack

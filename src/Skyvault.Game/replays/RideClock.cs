@@ -5,8 +5,9 @@ namespace Skyvault.Game;
 /// <summary>
 /// The ride's clock in physics steps: it starts with play (the countdown's end, or at once on a
 /// checkpoint restart), stands still while the game is paused, and notes the time of each checkpoint
-/// reached and of the finish line. Its step also drives the ride's recorder, so the ghost's samples fall
-/// on the same steps as the times.
+/// reached and of the finish line. The ghosts follow the scene's own steps instead (the bike can roll
+/// during the countdown, so a ghost must start with the scene): the clock's step drives the recorder's
+/// samples from the scene's first step.
 /// </summary>
 public sealed class RideClock : Component
 {
@@ -17,6 +18,9 @@ public sealed class RideClock : Component
 
     /// <summary>Physics steps of play so far.</summary>
     public int Steps { get; private set; }
+    /// <summary>Physics steps since the scene loaded (the ghosts' time).</summary>
+    public int SceneSteps { get; private set; }
+    public float SceneSeconds => SceneSteps * GameTime.FixedStep;
     public bool Started { get; private set; }
     public float Seconds => Steps * GameTime.FixedStep;
     public float? FinishTime { get; private set; }
@@ -33,6 +37,8 @@ public sealed class RideClock : Component
 
     protected override void OnPhysicsStep()
     {
+        recorder?.Sample(SceneSteps, Ended);
+        SceneSteps++;
         if (!Started)
         {
             if (countDown is not null && countDown.Enabled) return;
@@ -49,7 +55,6 @@ public sealed class RideClock : Component
                 SplitNoted?.Invoke(Splits.Count - 1);
             }
         }
-        recorder?.Sample(Steps, Ended);
         Steps++;
     }
 }

@@ -9,8 +9,8 @@ namespace Skyvault.Game;
 /// </summary>
 public static class RideReplays
 {
-    public static readonly Color BestGhostColor = new(0.45f, 0.8f, 1f, 0.35f);
-    public static readonly Color HouseGhostColor = new(1f, 0.82f, 0.3f, 0.3f);
+    public static readonly Color BestGhostColor = new(0.45f, 0.85f, 1f, 0.5f);
+    public static readonly Color HouseGhostColor = new(1f, 0.85f, 0.25f, 0.5f);
 
     /// <summary>Where the finished ride is also written (--save-ride, to make house ghosts); null normally.</summary>
     public static string? SaveRideTo { get; set; }

@@ -24,7 +24,7 @@ public static class LevelSelectPanel
         var t = panel.transform;
 
         // Child 0: the backdrop and title; child 1: the scroll view; then the missions and the back buttons.
-        var backdrop = MenuWidgets.Dim(t, "Backdrop", MenuWidgets.Backdrop.WithAlpha(0.94f));
+        var backdrop = MenuWidgets.Dim(t, "Backdrop", MenuWidgets.Backdrop);
         MenuWidgets.Title(backdrop.transform, "Title", "CHOOSE A LEVEL", Anchors.Top, new Vector2(0, 40), new Vector2(700, 64), 48f, TextAlign.Center);
         var view = Widgets.Image(t, "Levels view", Anchors.Top, new Vector2(0, 140), ViewSize, Color.Clear);
         view.RaycastTarget = false;
@@ -48,7 +48,7 @@ public static class LevelSelectPanel
             caption.Rect.Stretch(10, 30, 10, 80);
             Widgets.Label(card.transform, "Levels", $"Levels {first + 1} to {last + 1}", Anchors.Bottom, new Vector2(0, -40), new Vector2(260, 34), 22f, TextAlign.Center, UITheme.TextDim);
             select.Missions.Add(card.gameObject);
-            select.MissionLocks.Add(Lock(card.transform));
+            select.MissionLocks.Add(Lock(card.transform, 34f));
             select.LevelsContainer.Add(Container(scroll, select, mission, first, last, levelNames));
         }
 
@@ -81,14 +81,17 @@ public static class LevelSelectPanel
             Widgets.Label(button.transform, "Name", levelNames[i], Anchors.Bottom, new Vector2(0, -34), new Vector2(168, 48), 19f);
             texts.best = Widgets.Label(button.transform, "Best", "", Anchors.Bottom, new Vector2(0, -8), new Vector2(168, 24), 16f);
             select.Levels.Add(button.gameObject);
-            select.LevelLocks.Add(Lock(button.transform));
+            select.LevelLocks.Add(Lock(button.transform, 28f));
         }
         content.gameObject.SetActive(false);
         return content.gameObject;
     }
 
-    /// <summary>A dark cover with a padlock over an entry that cannot be picked yet.</summary>
-    private static GameObject Lock(Transform entry)
+    /// <summary>
+    /// A dark cover over an entry that cannot be picked yet, with a padlock of <paramref name="size"/> in its top right
+    /// corner, so the entry's texts stay readable under the shade.
+    /// </summary>
+    private static GameObject Lock(Transform entry, float size)
     {
         var cover = new GameObject("Lock", entry);
         cover.AddComponent<UIRect>().Stretch();
@@ -96,13 +99,14 @@ public static class LevelSelectPanel
         shade.Color = new Color(0.03f, 0.04f, 0.08f, 0.7f);
         shade.CornerRadius = UITheme.ButtonCorner;
         shade.RaycastTarget = false;
-        var shackle = Widgets.Image(cover.transform, "Shackle", Anchors.Center, new Vector2(0, 2), new Vector2(34, 40), Color.Clear);
+        var padlock = Widgets.Rect(cover.transform, "Padlock", Anchors.TopRight, new Vector2(-14, 12), new Vector2(size, size * 1.27f));
+        var shackle = Widgets.Image(padlock.transform, "Shackle", Anchors.Center, new Vector2(0, -size * 0.25f), new Vector2(size * 0.65f, size * 0.77f), Color.Clear);
         shackle.OutlineColor = UITheme.TextDim;
-        shackle.OutlineWidth = 6f;
-        shackle.CornerRadius = 16f;
+        shackle.OutlineWidth = size * 0.115f;
+        shackle.CornerRadius = size * 0.3f;
         shackle.RaycastTarget = false;
-        var body = Widgets.Image(cover.transform, "Body", Anchors.Center, new Vector2(0, 28), new Vector2(52, 40), UITheme.TextDim);
-        body.CornerRadius = 8f;
+        var body = Widgets.Image(padlock.transform, "Body", Anchors.Center, new Vector2(0, size * 0.25f), new Vector2(size, size * 0.77f), UITheme.TextDim);
+        body.CornerRadius = size * 0.15f;
         body.RaycastTarget = false;
         cover.SetActive(false);
         return cover;

@@ -6,13 +6,40 @@ namespace Skyvault.Game;
 /// <summary>The menus' pictures, painted here: a star for the rating prompt and the splash and loading picture.</summary>
 public static class MenuArt
 {
+    /// <summary>The splash picture's deck colour: the dark that reads on its pale clouds.</summary>
+    public static readonly Color Ink = Color.FromHex("#2B2F3A");
     private static Sprite? star, splash;
+    private static Texture2D? wallWash;
 
     /// <summary>A white five-pointed star on a clear ground (tint it).</summary>
     public static Sprite Star => star ??= Sprite.Create(PaintStar(64));
 
     /// <summary>Dawn over a sea of clouds with a rider jumping a ramp between two floating decks.</summary>
     public static Sprite Splash => splash ??= Sprite.Create(PaintSplash(640, 360));
+
+    /// <summary>
+    /// Light thrown up a wall from its foot: brightest at the bottom centre, fading to <paramref name="wall"/> at the top
+    /// and both sides, so the picture has no visible edge on that wall.
+    /// </summary>
+    public static Texture2D WallWash(Color wall) => wallWash ??= PaintWallWash(256, 128, wall);
+
+    private static Texture2D PaintWallWash(int w, int h, Color wall)
+    {
+        var t = new Texture2D(w, h, "Wall wash") { Repeat = false };
+        var glow = Color.FromHex("#4A5F8E");
+        for (int y = 0; y < h; y++)
+        {
+            float up = (h - 1 - y) / (float)(h - 1);
+            float rise = MathF.Pow(1f - up, 2.2f);
+            for (int x = 0; x < w; x++)
+            {
+                float side = MathF.Abs((x + 0.5f) / w * 2f - 1f);
+                float across = MathF.Pow(1f - side * side, 2f);
+                t.SetPixel(x, y, Color.Lerp(wall, glow, rise * across));
+            }
+        }
+        return t;
+    }
 
     private static Texture2D PaintStar(int size)
     {
@@ -48,7 +75,7 @@ public static class MenuArt
         for (int i = 0; i < 14; i++) Disc(t, new Vector2(i * w / 13f, horizon + 40 + 14 * MathF.Sin(i * 1.7f)), 42 + 10 * MathF.Cos(i), cloud);
         Box(t, 0, (int)horizon + 60, w, h, cloud);
         // Two decks on pillars, a ramp on the first.
-        var deck = Color.FromHex("#2B2F3A");
+        var deck = Ink;
         Box(t, 0, 250, 250, 262, deck);
         Box(t, 430, 232, w, 244, deck);
         Box(t, 90, 262, 112, h, deck);

@@ -16,8 +16,9 @@ public static class SplashScene
         var canvas = Widgets.Canvas("Canvas").transform;
         MenuWidgets.Cover(canvas, "UserSplash", MenuArt.Splash);
         MenuWidgets.Title(canvas, "Game name", MenuTexts.GameName, Anchors.Bottom, new Vector2(0, -190), new Vector2(900, 120), 110f, TextAlign.Center);
-        var line = Widgets.Label(canvas, "Tagline", MenuTexts.Tagline, Anchors.Bottom, new Vector2(0, -140), new Vector2(900, 44), 30f, TextAlign.Center);
-        line.ShadowColor = new Color(0, 0, 0, 0.5f);
+        // The tagline stands on the pale cloud bank: in the ink of the picture's decks, so it reads like the rest of the scene.
+        var line = Widgets.Label(canvas, "Tagline", MenuTexts.Tagline, Anchors.Bottom, new Vector2(0, -140), new Vector2(900, 44), 32f, TextAlign.Center, MenuArt.Ink);
+        line.Bold = true;
         new GameObject("Splash").AddComponent<SplashScreen>();
         AdsSceneKit.AddFacade(smartBanner: false);
     }

@@ -22,6 +22,7 @@ public class GarageTests
         Assert.Equal(!bought, run.Showroom.shortageCoins!.activeSelf);
         Assert.Equal(bought, run.Showroom.selectCarButton!.activeSelf);
         Assert.Equal(!bought, run.Showroom.buyCarButton!.activeSelf);
+        Assert.Equal(BikeRotate.CoinsPrefix + (bought ? "0" : (SecondPrice + spare).ToString(System.Globalization.CultureInfo.InvariantCulture)), run.Showroom.BikeNameUI!.Text);
     }
 
     [Fact]
@@ -74,6 +75,18 @@ public class GarageTests
         Assert.False(run.Showroom.bikes[2].bikeStats!.activeSelf);
         run.Showroom.SelectCar();
         Assert.Equal(0, run.Int(PrefKeys.SelectedBike));
+    }
+
+    [Fact]
+    public void With_the_keyboard_a_garage_entered_again_starts_on_its_forward_arrow_not_on_the_back_button_that_left_it()
+    {
+        // Play, garage, up to Back, leave; play, garage again, Enter: the next bike, not straight back to the main panel.
+        using var run = new MenuRun(script: "5 tap enter\n10 tap enter\n15 tap up\n20 tap enter\n25 tap enter\n30 tap enter\n35 tap enter\n");
+        run.Frames(33);
+        Assert.Equal("garage", run.Menu.VisiblePanel);
+        run.Frames(5);
+        Assert.Equal("garage", run.Menu.VisiblePanel);
+        Assert.Equal(1, run.Showroom.currentBike);
     }
 
     [Theory]

@@ -49,17 +49,18 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Arriving_from_a_level_opens_the_level_selection_with_the_rider_figure_hidden_until_the_next_menu_load()
+    public void Arriving_from_a_level_opens_the_level_selection_with_the_rider_figure_hidden_until_the_main_panel_shows()
     {
         using var run = new MenuRun(fromLevelSelection: true);
         Assert.Equal("levelSelection", run.Menu.VisiblePanel);
         Assert.False(run.Menu.mainBiker!.activeSelf);
         Assert.Equal(1, run.Int(PrefKeys.MainMenuIndex));
         run.Menu.OnBackToMain();
+        Assert.True(run.Menu.MainCameraOn!.activeSelf);
         run.Menu.MainMenu();
         run.Frames(1);
         Assert.Equal("main", run.Menu.VisiblePanel);
-        Assert.False(run.Menu.mainBiker!.activeSelf);
+        Assert.True(run.Menu.mainBiker!.activeSelf);
     }
 
     [Theory]

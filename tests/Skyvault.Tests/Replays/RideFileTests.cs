@@ -96,3 +96,19 @@ public class RideFileTests : IDisposable
         Assert.False(File.Exists(path + ".tmp"));
     }
 }
+
+/// <summary>A split always carries its sign, so colour is never the only cue.</summary>
+public class SplitTimeTests
+{
+    [Theory]
+    [InlineData(-1.234f, "-1.23", true)]
+    [InlineData(0.42f, "+0.42", false)]
+    [InlineData(0f, "+0.00", false)]       // level with the best is not ahead
+    [InlineData(-0.004f, "-0.00", true)]   // a hair ahead still reads as ahead
+    [InlineData(65.5f, "+65.50", false)]
+    public void A_split_is_signed_and_coloured_by_ahead_or_behind(float delta, string shown, bool ahead)
+    {
+        Assert.Equal(shown, RideTimes.Split(delta));
+        Assert.Equal(ahead, RideTimes.Ahead(delta));
+    }
+}

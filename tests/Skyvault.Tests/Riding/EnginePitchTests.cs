@@ -18,13 +18,22 @@ public class EnginePitchTests
     }
 
     [Theory]
-    [InlineData(1.8f, 1f / 60f, 1.8f - 2f / 60f)]
-    [InlineData(1f, 0.1f, 0.8f)]
-    [InlineData(0.55f, 0.1f, 0.5f)]
-    [InlineData(0f, 1f / 60f, 0.5f)]
-    public void Off_the_throttle_the_pitch_falls_four_per_second_to_its_floor(float pitch, float frameTime, float expected)
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 30f)]
+    [InlineData(0.02f)]
+    public void Off_the_throttle_the_controller_lowers_the_pitch_four_per_second_to_its_floor(float frameTime)
     {
-        // Once as the rise's alternative and once as every frame's fall: 2 x 2 per second.
-        Assert.Equal(expected, EnginePitch.Fall(EnginePitch.Fall(pitch, frameTime / 2f), frameTime / 2f), 4);
+        // The fall replaces the rise and then runs again as every frame's fall: 2 + 2 per second.
+        int held = (int)MathF.Ceiling(3f / frameTime);
+        using var ride = new LevelRide($"0 hold throttle\n{held} release throttle", frameTime: frameTime);
+        ride.Frames(held);
+        float pitch = ride.Bike.Pitch;
+        Assert.True(pitch > 1.5f, $"pitch {pitch} at full throttle");
+        while (pitch > EnginePitch.Min)
+        {
+            ride.Frames(1);
+            Assert.Equal(MathF.Max(EnginePitch.Min, pitch - 4f * frameTime), ride.Bike.Pitch, 4);
+            pitch = ride.Bike.Pitch;
+        }
     }
 }

@@ -13,6 +13,23 @@ public class FlipScoringTests
         367 release left
         """;
 
+    [Fact]
+    public void Leaning_forward_off_the_kicker_turns_a_front_flip_that_scores_and_lands()
+    {
+        using var ride = new LevelRide("""
+            0 hold throttle
+            322 hold right
+            372 release right
+            """);
+        ride.Frames(560);
+        Assert.Equal(Motorcycle_Controller.FrontFlipPoints, Motorcycle_Controller.flipforwardscore);
+        Assert.Equal(0, Motorcycle_Controller.flipBackscore);
+        Assert.False(Motorcycle_Controller.crash);
+        float angle = ride.Bike.body!.transform.EulerAngles.Z;
+        Assert.True(angle < 30f || angle > 330f, $"angleZ = {angle}");
+        Assert.True(ride.Bike.body!.transform.Position.X > 112f);
+    }
+
     [Theory]
     [InlineData(0, 0, 100)]
     [InlineData(3, 3, 100)]

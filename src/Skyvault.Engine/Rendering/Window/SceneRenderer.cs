@@ -19,7 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly DrawList opaque = new(), seeThrough = new();
 
     // Uniform locations.
-    private readonly int litLightDir, litLightColor, litAmbientSky, litAmbientGround, litViewPos, litEmission, litGloss, litUnlit, litFogColor, litFogRange, litUv;
+    private readonly int litLightDir, litLightColor, litAmbientSky, litAmbientGround, litViewPos, litEmission, litGloss, litUnlit, litTextured, litFogColor, litFogRange, litUv;
 
     public SceneRenderer(Gpu gpu, FontSet fonts, R.Shader lit, R.Shader sky, R.Shader vertexColours, R.Shader text, bool batching)
     {
@@ -44,6 +44,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         litFogColor = R.Raylib.GetShaderLocation(lit, "fogColor");
         litFogRange = R.Raylib.GetShaderLocation(lit, "fogRange");
         litUv = R.Raylib.GetShaderLocation(lit, "uvTransform");
+        litTextured = R.Raylib.GetShaderLocation(lit, "textured");
         litMaterial = R.Raylib.LoadMaterialDefault();
         litMaterial.Shader = lit;
         skyMaterial = R.Raylib.LoadMaterialDefault();
@@ -198,6 +199,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         R.Raylib.SetShaderValue(lit, litGloss, MathUtil.Clamp01(m.Glossiness), R.ShaderUniformDataType.Float);
         R.Raylib.SetShaderValue(lit, litUnlit, m.Shading == ShadingModel.Unlit ? 1f : 0f, R.ShaderUniformDataType.Float);
         R.Raylib.SetShaderValue(lit, litUv, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y), R.ShaderUniformDataType.Vec4);
+        R.Raylib.SetShaderValue(lit, litTextured, m.MainTexture is null ? 0f : 1f, R.ShaderUniformDataType.Float);
         R.Raylib.DrawMesh(gpu.Mesh(item.Mesh), litMaterial, Mirror.Model(item.Model));
         DrawCalls++;
     }
