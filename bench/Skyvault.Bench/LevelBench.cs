@@ -9,17 +9,22 @@ namespace Skyvault.Bench;
 /// of 60) and bytes allocated per frame. Each ride runs in a fresh process. With --baseline, a
 /// second build's output folder (holding Skyvault.dll) rides interleaved with this one and the
 /// medians are compared as a ratio. Needs a display: run it under xvfb-run.
-/// Options: --baseline DIR, --rounds N (5), --frames N measured (900), --warmup N (180), --level N (0).
+/// Options: --baseline DIR, --rounds N (5), --frames N measured (900), --warmup N (180), --level N (0),
+/// --level-file PATH (builds that cannot read level files refuse it).
 /// </summary>
 public static class LevelBench
 {
-    private sealed record Figures(double Fps, double P50, double P95, double P99, double Draws, double Cores, double Bytes);
+    private sealed record Figures(double Fps, double P50, double P95, double P99, double Draws, double Cores, double Bytes)
+    {
+        /// <summary>Processor time a frame takes, over all threads: steadier than the frame rate on a busy machine.</summary>
+        public double CpuMs => Cores / Fps * 1000.0;
+    }
 
     public static int Run(string[] args)
     {
         if (args.Length > 0 && args[0] == "--probe")
             return LevelProbe.Run(new LevelProbe.Options(args[1], LevelProbe.Option(args, "--cap", 0), LevelProbe.Option(args, "--warmup", 180),
-                LevelProbe.Option(args, "--frames", 900), LevelProbe.Option(args, "--level", 0)));
+                LevelProbe.Option(args, "--frames", 900), LevelProbe.Option(args, "--level", 0), LevelProbe.Text(args, "--level-file")));
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("level: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
@@ -35,6 +40,7 @@ public static class LevelBench
             builds.Add(("baseline", main));
         }
         string[] passOn = PassOn(args, "--frames", "--warmup", "--level");
+        if (LevelProbe.Text(args, "--level-file") is { } file) passOn = passOn.Concat(new[] { "--level-file", Path.GetFullPath(file) }).ToArray();
         var free = builds.ToDictionary(b => b.label, _ => new List<Figures>());
         var capped = builds.ToDictionary(b => b.label, _ => new List<Figures>());
         for (int r = 0; r < rounds; r++)
@@ -48,7 +54,7 @@ public static class LevelBench
                 if (f is null || c is null) return 1;
                 free[label].Add(f);
                 capped[label].Add(c);
-                Console.WriteLine(FormattableString.Invariant($"round {r + 1} {label}: {f.Fps:F1} fps uncapped (p50 {f.P50:F2} ms, p95 {f.P95:F2}, p99 {f.P99:F2}), {Draws(f)} draws/frame, {f.Cores:F2} cores; at cap 60: {c.Fps:F1} fps, {c.Cores:F2} cores; {f.Bytes:F1} bytes/frame"));
+                Console.WriteLine(FormattableString.Invariant($"round {r + 1} {label}: {f.Fps:F1} fps uncapped (p50 {f.P50:F2} ms, p95 {f.P95:F2}, p99 {f.P99:F2}), {Draws(f)} draws/frame, {f.Cores:F2} cores = {f.CpuMs:F1} ms of CPU a frame; at cap 60: {c.Fps:F1} fps, {c.Cores:F2} cores; {f.Bytes:F1} bytes/frame"));
             }
         }
         foreach (var (label, _) in builds)
@@ -56,12 +62,13 @@ public static class LevelBench
             var f = free[label];
             var c = capped[label];
             Console.WriteLine(FormattableString.Invariant(
-                $"level {label}: median {Median(f, x => x.Fps):F1} fps uncapped, frame time p50 {Median(f, x => x.P50):F2} ms p95 {Median(f, x => x.P95):F2} ms p99 {Median(f, x => x.P99):F2} ms, {Draws(f[0])} draw calls/frame, {Median(f, x => x.Cores):F2} cores uncapped, {Median(c, x => x.Cores):F2} cores at cap 60 ({Median(c, x => x.Fps):F1} fps), at most {f.Max(x => x.Bytes):F1} bytes/frame"));
+                $"level {label}: median {Median(f, x => x.Fps):F1} fps uncapped, frame time p50 {Median(f, x => x.P50):F2} ms p95 {Median(f, x => x.P95):F2} ms p99 {Median(f, x => x.P99):F2} ms, {Draws(f[0])} draw calls/frame, {Median(f, x => x.Cores):F2} cores uncapped ({Median(f, x => x.CpuMs):F1} ms of CPU a frame), {Median(c, x => x.Cores):F2} cores at cap 60 ({Median(c, x => x.Fps):F1} fps), at most {f.Max(x => x.Bytes):F1} bytes/frame"));
         }
         if (builds.Count == 2)
         {
             double ratio = Median(free["ours"], x => x.Fps) / Median(free["baseline"], x => x.Fps);
-            Console.WriteLine(FormattableString.Invariant($"level: ours / baseline = {ratio:F2}x frames per second (goal >= 2.0x), median of {rounds} interleaved rounds"));
+            double cpu = Median(free["baseline"], x => x.CpuMs) / Median(free["ours"], x => x.CpuMs);
+            Console.WriteLine(FormattableString.Invariant($"level: ours / baseline = {ratio:F2}x frames per second (goal >= 2.0x), {cpu:F2}x less CPU a frame, median of {rounds} interleaved rounds"));
         }
         Console.WriteLine(FormattableString.Invariant($"level goals: <= 60 draw calls/frame, <= 2.5 cores at cap 60, 0 bytes/frame"));
         return 0;

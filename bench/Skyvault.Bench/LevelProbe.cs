@@ -29,7 +29,7 @@ public static class LevelProbe
             resolver.ResolveUnmanagedDllToPath(name) is { } path ? LoadUnmanagedDllFromPath(path) : IntPtr.Zero;
     }
 
-    public sealed record Options(string MainAssembly, int Cap, int WarmUp, int Frames, int Level);
+    public sealed record Options(string MainAssembly, int Cap, int WarmUp, int Frames, int Level, string? LevelFile);
 
     public static int Run(Options o)
     {
@@ -50,7 +50,7 @@ public static class LevelProbe
         var runtime = (IDisposable)Activator.CreateInstance(E("Runtime"), options)!;
         try
         {
-            object settings = Defaults(G("GameStartup+Settings"));
+            object settings = Defaults(G("GameStartup+Settings"), o.LevelFile);
             G("GameStartup").GetMethod("Configure")!.Invoke(null, new[] { runtime, settings });
             G("GlobalScripts").GetField("CurrLevelIndex")!.SetValue(null, o.Level);
             E("Runtime").GetMethod("Start")!.Invoke(runtime, new object[] { "3" });
@@ -96,11 +96,13 @@ public static class LevelProbe
 
     private static double Pct(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
 
-    /// <summary>A record made with every argument at its default: no touch controls, no level file, and what later builds add.</summary>
-    private static object Defaults(Type type)
+    /// <summary>The game's settings with every argument at its default (no touch controls, and what later builds add) but the level file.</summary>
+    private static object Defaults(Type type, string? levelFile)
     {
         var ctor = type.GetConstructors().OrderBy(c => c.GetParameters().Length).First();
-        var args = ctor.GetParameters().Select(p => p.HasDefaultValue ? p.DefaultValue : p.ParameterType.IsValueType ? Activator.CreateInstance(p.ParameterType) : null).ToArray();
+        var parameters = ctor.GetParameters();
+        if (levelFile is not null && !parameters.Any(p => p.Name == "LevelFile")) throw new ArgumentException("this build cannot ride a level file");
+        var args = parameters.Select(p => p.Name == "LevelFile" ? levelFile : p.HasDefaultValue ? p.DefaultValue : p.ParameterType.IsValueType ? Activator.CreateInstance(p.ParameterType) : null).ToArray();
         return ctor.Invoke(args);
     }
 

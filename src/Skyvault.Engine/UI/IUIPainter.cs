@@ -12,6 +12,13 @@ internal interface IUIPainter
     void Fill(Sprite? sprite, RectF rect, Color color, FillMethod method, float amount, bool clockwise);
     ITextMetrics Metrics(bool bold);
     void Glyph(int codepoint, Vector2 topLeft, float size, Color color, bool bold);
+    /// <summary>Laid-out letters from <paramref name="origin"/>; a display may keep them as a picture while they stay the same.</summary>
+    void Glyphs(TextLayout layout, Vector2 origin, Color color, bool bold)
+    {
+        var glyphs = layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
+            if (glyphs[i].Codepoint != ' ') Glyph(glyphs[i].Codepoint, origin + glyphs[i].Position, glyphs[i].Size, color, bold);
+    }
     void PushClip(RectF rect);
     void PopClip();
 }

@@ -38,15 +38,7 @@ public sealed class Label : Graphic
         DrawGlyphs(painter, new Vector2(r.x, r.y), color);
     }
 
-    private void DrawGlyphs(IUIPainter painter, Vector2 origin, Color color)
-    {
-        var glyphs = layout.Glyphs;
-        for (int i = 0; i < glyphs.Count; i++)
-        {
-            var g = glyphs[i];
-            if (g.Codepoint != ' ') painter.Glyph(g.Codepoint, origin + g.Position, g.Size, color, Bold);
-        }
-    }
+    private void DrawGlyphs(IUIPainter painter, Vector2 origin, Color color) => painter.Glyphs(layout, origin, color, Bold);
 
     /// <summary>Lays out again only when something that shapes the text changed.</summary>
     private void Layout(ITextMetrics metrics, float scale, float width, float height)

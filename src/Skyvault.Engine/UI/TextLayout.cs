@@ -29,10 +29,13 @@ internal sealed class TextLayout
 
     public List<PlacedGlyph> Glyphs => glyphs;
     public Vector2 Size { get; private set; }
+    /// <summary>Bumped by every <see cref="Build"/>, so a picture kept of the letters can tell it is stale.</summary>
+    public int Version { get; private set; }
 
     /// <summary>Sizes (the base and those in the markup) are multiplied by <paramref name="scale"/>; the box is in the same pixels.</summary>
     public void Build(string text, bool rich, float size, float scale, float boxWidth, float boxHeight, bool wrap, TextAlign align, float lineSpacing, ITextMetrics metrics)
     {
+        Version++;
         glyphs.Clear();
         lines.Clear();
         if (rich) RichText.Parse(text, size, runs);

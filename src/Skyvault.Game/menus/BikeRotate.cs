@@ -97,6 +97,7 @@ public sealed class BikeRotate : Component
         }
         Prefs.SetInt(PrefKeys.Score, balance - price);
         Prefs.SetInt(PrefKeys.Owned(i), 1);
+        ActiveCurrentBike(i); // the label shows what is left, not the balance before the purchase
         SpawnCar();
     }
 

@@ -12,7 +12,8 @@ public static class LoadingPanel
         menu.loading = panel;
         MenuWidgets.Cover(panel.transform, "Picture", MenuArt.Splash);
         var t = panel.transform;
-        var box = Widgets.Panel(t, "Loading box", Anchors.Bottom, new Vector2(0, -120), new Vector2(760, 150));
+        // Opaque: over the picture's decks and clouds a see-through box shows them as patches behind its texts.
+        var box = Widgets.Panel(t, "Loading box", Anchors.Bottom, new Vector2(0, -120), new Vector2(760, 150), UITheme.Panel.WithAlpha(1f));
         var title = MenuWidgets.Title(box.transform, "Loading", "LOADING", Anchors.TopLeft, new Vector2(30, 20), new Vector2(200, 48), 36f);
         var dots = Widgets.Label(box.transform, "Dots", ".", Anchors.TopLeft, new Vector2(190, 20), new Vector2(80, 48), 36f, TextAlign.Left);
         dots.Bold = true;

@@ -6,8 +6,8 @@ namespace Skyvault.Game;
 /// <summary>The menu's main panel, play panel, privacy text, promotion card and exit dialog, bound to the menu's handlers.</summary>
 public static class MenuPanels
 {
-    static readonly Vector2 ColumnButton = new(360, 62);
-    const float ColumnLeft = 64f, ColumnTop = 210f, ColumnStep = 74f;
+    static readonly Vector2 ColumnButton = new(360, 56);
+    const float ColumnLeft = 64f, ColumnTop = 200f, ColumnStep = 66f;
 
     /// <summary>Builds the main panel and returns the turntable stand of its rider figure.</summary>
     public static GameObject Main(Transform canvas, MainScene_Bike591 menu)

@@ -16,7 +16,9 @@ public static class MenuStage
     /// <summary>The bike's origin (ground, between the wheels) relative to the turntable's centre.</summary>
     static readonly Vector3 BikeOffset = new(0f, 0.06f, 0f);
     /// <summary>The garage lights' wash on the back wall: centred where the camera sees the turntable against the wall.</summary>
-    const float WashCentreX = 2f, WashWidth = 16f, WashHeight = 5f;
+    const float WashCentreX = 2f, WashWidth = 16f, WashHeight = 5f, WallWidth = 30f;
+    /// <summary>The cove light starts just left of the turntable, clear of the see-through cards on the left of the view, and runs to the wall's end.</summary>
+    const float CoveStartX = -1.6f;
     static readonly Color WallColor = Color.FromHex("#222A3A");
 
     public sealed record Set(GameObject Camera, GameObject Home, GameObject GarageLights);
@@ -44,21 +46,21 @@ public static class MenuStage
 
         Primitive.Create(PrimitiveType.Cube, "Floor", new Vector3(0, -0.05f, 4f), new Vector3(30f, 0.1f, 20f), Color.FromHex("#1A1F2B"));
         // Unlit, so the lights' wash can fade into exactly the colour the wall shows.
-        Primitive.Create(PrimitiveType.Cube, "Back wall", new Vector3(0, 6f, 6f), new Vector3(30f, 12.2f, 0.2f), WallColor)
+        Primitive.Create(PrimitiveType.Cube, "Back wall", new Vector3(0, 6f, 6f), new Vector3(WallWidth, 12.2f, 0.2f), WallColor)
             .GetComponent<MeshRenderer>()!.Material.Shading = ShadingModel.Unlit;
         Primitive.Create(PrimitiveType.Cylinder, "Turntable", TurntableCentre - new Vector3(0, 0.06f, 0), new Vector3(3.4f, 0.06f, 3.4f), Color.FromHex("#3A4254"))
             .GetComponent<MeshRenderer>()!.Material.Glossiness = 0.6f;
         var ring = Primitive.Create(PrimitiveType.Cylinder, "Turntable ring", TurntableCentre - new Vector3(0, 0.08f, 0), new Vector3(3.6f, 0.05f, 3.6f), UITheme.Accent);
         ring.GetComponent<MeshRenderer>()!.Material.Shading = ShadingModel.Unlit;
 
-        // The garage's lights: a cove line at the foot of the back wall behind the turntable and the wash it throws up
-        // the wall, fading into the wall's own colour so that the lit set has no edge of its own.
+        // The garage's lights: a cove line along the foot of the back wall and the wash it throws up behind the turntable,
+        // fading into the wall's own colour so that the lit set has no edge of its own.
         var lights = new GameObject("Garage lights");
         var wash = Primitive.Create(PrimitiveType.Quad, "Wall wash", new Vector3(WashCentreX, WashHeight / 2f, 5.89f), new Vector3(WashWidth, WashHeight, 1f), Color.White, lights.transform);
         var washLook = wash.GetComponent<MeshRenderer>()!.Material;
         washLook.Shading = ShadingModel.Unlit;
         washLook.MainTexture = MenuArt.WallWash(WallColor);
-        var cove = Primitive.Create(PrimitiveType.Cube, "Cove light", new Vector3(WashCentreX, 0.04f, 5.86f), new Vector3(WashWidth * 0.7f, 0.08f, 0.06f), new Color(0.88f, 0.92f, 1f), lights.transform);
+        var cove = Primitive.Create(PrimitiveType.Cube, "Cove light", new Vector3((CoveStartX + WallWidth / 2f) / 2f, 0.04f, 5.86f), new Vector3(WallWidth / 2f - CoveStartX, 0.08f, 0.06f), new Color(0.88f, 0.92f, 1f), lights.transform);
         cove.GetComponent<MeshRenderer>()!.Material.Shading = ShadingModel.Unlit;
         lights.SetActive(false);
         return new Set(cam, home, lights);

@@ -65,7 +65,7 @@ public class FrontDoorRunTests
     [Fact]
     public void Leaving_from_the_exit_dialog_ends_the_game_at_once_and_cleanly()
     {
-        var (output, report) = Run("400 click 244 611\n420 click 510 402\n", 5000); // Exit, below Settings
+        var (output, report) = Run("400 click 244 558\n420 click 510 402\n", 5000); // Exit, below Settings
         Assert.InRange(report.GetProperty("frames").GetInt32(), 421, 423);
         Assert.Equal("exit", report.GetProperty("panel").GetString());
         Assert.DoesNotContain("[ERROR]", output);

@@ -22,6 +22,7 @@ public class GarageTests
         Assert.Equal(!bought, run.Showroom.shortageCoins!.activeSelf);
         Assert.Equal(bought, run.Showroom.selectCarButton!.activeSelf);
         Assert.Equal(!bought, run.Showroom.buyCarButton!.activeSelf);
+        Assert.Equal(BikeRotate.CoinsPrefix + (bought ? "0" : (SecondPrice + spare).ToString(System.Globalization.CultureInfo.InvariantCulture)), run.Showroom.BikeNameUI!.Text);
     }
 
     [Fact]

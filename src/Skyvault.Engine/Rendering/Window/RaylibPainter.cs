@@ -211,52 +211,105 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
 
     public void Text(string text, Vector2 topLeft, float size, Color color)
     {
-        var extent = MeasureText(text, size);
-        int height = (int)MathF.Ceiling(extent.Y) + 2 * TextCache.Pad;
-        // The picture's corner goes where its pixels pair up with the screen's as the letters' own
-        // would (the edge smoothing compares neighbours in 2x2 blocks): x even, y by the heights' parity.
-        int x = Even((int)MathF.Floor(topLeft.X) - TextCache.Pad);
-        int y = (int)MathF.Floor(topLeft.Y) - TextCache.Pad;
-        if (((R.Raylib.GetScreenHeight() - height - y) & 1) != 0) y--;
-        var key = new TextCache.Key(text, size, color, topLeft.X - x, topLeft.Y - y);
-        var kept = Texts.Find(key, (int)MathF.Ceiling(extent.X) + 2 * TextCache.Pad + 1, height);
-        if (kept is null)
+        var kept = Kept(text, 0, size, color, false, topLeft, Vector2.Zero, MeasureText(text, size), out var corner);
+        Paint(kept, corner, text, null, topLeft, size, color, false);
+    }
+
+    /// <summary>A label's laid-out letters: kept as a picture while the layout and colour stay the same.</summary>
+    public void Glyphs(TextLayout layout, Vector2 origin, Color color, bool bold)
+    {
+        var glyphs = layout.Glyphs;
+        if (glyphs.Count == 0) return;
+        var face = bold ? fonts.Bold : fonts.Regular;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (int i = 0; i < glyphs.Count; i++)
         {
-            Letters(text, topLeft, size, color);
-            return;
+            var g = glyphs[i];
+            min = Vector2.Min(min, g.Position);
+            // Some letters reach a little past their advance (italics of the font, wide capitals).
+            max = Vector2.Max(max, g.Position + new Vector2(face.Advance(g.Codepoint, g.Size) + g.Size * 0.25f, g.Size * TextLayout.LineHeight));
         }
-        var target = kept.Target;
-        if (!kept.Drawn) Keep(target, text, new Vector2(key.X, key.Y), size, color);
-        kept.Drawn = true;
-        // The picture holds colours already multiplied by their cover; it is upside down, as drawn pictures are.
-        Shapes();
-        R.Raylib.BeginBlendMode(R.BlendMode.AlphaPremultiply);
-        float w = target.Texture.Width, h = target.Texture.Height;
-        R.Raylib.DrawTexturePro(target.Texture, new R.Rectangle(0, 0, w, -h), new R.Rectangle(x, y, w, h), Vector2.Zero, 0f, R.Color.White);
-        R.Raylib.EndBlendMode();
+        var kept = Kept(layout, layout.Version, 0f, color, bold, origin, min, max, out var corner);
+        Paint(kept, corner, null, layout, origin, 0f, color, bold);
+    }
+
+    /// <summary>A text (words, or laid-out letters) from its kept picture, drawing that first if it is new; letter by letter when there is none.</summary>
+    private void Paint(TextCache.Entry? kept, Vector2 corner, string? text, TextLayout? layout, Vector2 at, float size, Color color, bool bold)
+    {
+        if (kept is null) { AnyLetters(text, layout, at, size, color, bold); return; }
+        if (!kept.Drawn)
+        {
+            BeginKeeping(kept);
+            AnyLetters(text, layout, at - corner, size, color, bold);
+            EndKeeping();
+        }
+        Show(kept, corner);
+    }
+
+    private void AnyLetters(string? text, TextLayout? layout, Vector2 at, float size, Color color, bool bold)
+    {
+        if (layout is null) Letters(text!, at, size, color);
+        else LaidLetters(layout, at, color, bold);
+    }
+
+    private void LaidLetters(TextLayout layout, Vector2 origin, Color color, bool bold)
+    {
+        var glyphs = layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
+            if (glyphs[i].Codepoint != ' ') Glyph(glyphs[i].Codepoint, origin + glyphs[i].Position, glyphs[i].Size, color, bold);
+    }
+
+    /// <summary>
+    /// The kept picture of a text whose letters span <paramref name="min"/> to <paramref name="max"/> from
+    /// <paramref name="origin"/>, or null while it is not worth keeping (this frame draws letter by letter).
+    /// The picture's corner goes where its pixels pair up with the screen's as the letters' own would (the
+    /// edge smoothing compares neighbours in 2x2 blocks): x even, y by the parity of the heights.
+    /// </summary>
+    private TextCache.Entry? Kept(object source, int version, float size, Color color, bool bold, Vector2 origin, Vector2 min, Vector2 max, out Vector2 corner)
+    {
+        int width = (int)MathF.Ceiling(max.X - min.X) + 2 * TextCache.Pad + 1;
+        int height = (int)MathF.Ceiling(max.Y - min.Y) + 2 * TextCache.Pad;
+        int x = Even((int)MathF.Floor(origin.X + min.X) - TextCache.Pad);
+        int y = (int)MathF.Floor(origin.Y + min.Y) - TextCache.Pad;
+        if (((R.Raylib.GetScreenHeight() - height - y) & 1) != 0) y--;
+        corner = new Vector2(x, y);
+        return Texts.Find(new TextCache.Key(source, version, size, color, bold, origin.X - x, origin.Y - y), width, height);
     }
 
     private static int Even(int v) => v & ~1;
 
-    /// <summary>Overlay texts kept as pictures; freed with the window.</summary>
+    /// <summary>Texts kept as pictures; freed with the window.</summary>
     public TextCache Texts { get; } = new();
 
-    /// <summary>Draws the letters into a kept picture, blending so that the picture can later be laid over anything.</summary>
-    private void Keep(R.RenderTexture2D target, string text, Vector2 origin, float size, Color color)
+    /// <summary>Letters drawn next go into the kept picture, blended so that the picture can later be laid over anything.</summary>
+    private void BeginKeeping(TextCache.Entry kept)
     {
         Shapes();
-        bool clipped = clipDepth > 0;
-        if (clipped) R.Raylib.EndScissorMode();
-        R.Raylib.BeginTextureMode(target);
+        if (clipDepth > 0) R.Raylib.EndScissorMode();
+        R.Raylib.BeginTextureMode(kept.Target);
         R.Raylib.ClearBackground(new R.Color(0, 0, 0, 0));
         // Colour blends as usual; cover adds up, so the picture's alpha is how much of each pixel the letters hide.
         R.Rlgl.SetBlendFactorsSeparate(R.Rlgl.SRC_ALPHA, R.Rlgl.ONE_MINUS_SRC_ALPHA, R.Rlgl.ONE, R.Rlgl.ONE_MINUS_SRC_ALPHA, R.Rlgl.FUNC_ADD, R.Rlgl.FUNC_ADD);
         R.Raylib.BeginBlendMode(R.BlendMode.CustomSeparate);
-        Letters(text, origin, size, color);
+        kept.Drawn = true;
+    }
+
+    private void EndKeeping()
+    {
         Shapes();
         R.Raylib.EndBlendMode();
         R.Raylib.EndTextureMode();
-        if (clipped) Scissor(clips[Math.Min(clipDepth, MaxClips) - 1]);
+        if (clipDepth > 0) Scissor(clips[Math.Min(clipDepth, MaxClips) - 1]);
+    }
+
+    /// <summary>Lays a kept picture on the screen: its colours are already multiplied by their cover, and it is upside down, as drawn pictures are.</summary>
+    private void Show(TextCache.Entry kept, Vector2 corner)
+    {
+        Shapes();
+        R.Raylib.BeginBlendMode(R.BlendMode.AlphaPremultiply);
+        var t = kept.Target.Texture;
+        R.Raylib.DrawTexturePro(t, new R.Rectangle(0, 0, t.Width, -t.Height), new R.Rectangle(corner.X, corner.Y, t.Width, t.Height), Vector2.Zero, 0f, R.Color.White);
+        R.Raylib.EndBlendMode();
     }
 
     private void Letters(string text, Vector2 topLeft, float size, Color color)

@@ -19,7 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly DrawList opaque = new(), seeThrough = new();
 
     // Uniform locations.
-    private readonly int litLightDir, litLightColor, litAmbientSky, litAmbientGround, litViewPos, litEmission, litGloss, litUnlit, litFogColor, litFogRange, litUv;
+    private readonly int litLightDir, litLightColor, litAmbientSky, litAmbientGround, litViewPos, litEmission, litGloss, litUnlit, litTextured, litFogColor, litFogRange, litUv;
 
     public SceneRenderer(Gpu gpu, FontSet fonts, R.Shader lit, R.Shader sky, R.Shader vertexColours, R.Shader text, bool batching)
     {
@@ -44,6 +44,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         litFogColor = R.Raylib.GetShaderLocation(lit, "fogColor");
         litFogRange = R.Raylib.GetShaderLocation(lit, "fogRange");
         litUv = R.Raylib.GetShaderLocation(lit, "uvTransform");
+        litTextured = R.Raylib.GetShaderLocation(lit, "textured");
         litMaterial = R.Raylib.LoadMaterialDefault();
         litMaterial.Shader = lit;
         skyMaterial = R.Raylib.LoadMaterialDefault();
@@ -100,6 +101,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         R.Rlgl.SetClipPlanes(cam.NearClip, cam.FarClip);
         R.Raylib.BeginMode3D(rl);
         var light = world.MainLight;
+        // The sky and opaque surfaces cover what is behind them: blending them would only read pixels to throw them away.
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.DisableColorBlend();
         if (cam.Clear == CameraClear.Sky) DrawSky(settings.Sky, light, pos, cam);
         SetFrameUniforms(settings, light, pos);
         var view = ViewVolume.Of(cam, new Vector2(R.Raylib.GetScreenWidth(), R.Raylib.GetScreenHeight()), settings);
@@ -175,6 +179,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         opaque.SortNearFirst();
         for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i]);
         opaque.Clear();
+        R.Rlgl.EnableColorBlend();
         if (seeThrough.Count == 0) return;
         // Far to near, so nearer see-through surfaces blend over farther ones.
         seeThrough.SortFarFirst();
@@ -198,6 +203,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         R.Raylib.SetShaderValue(lit, litGloss, MathUtil.Clamp01(m.Glossiness), R.ShaderUniformDataType.Float);
         R.Raylib.SetShaderValue(lit, litUnlit, m.Shading == ShadingModel.Unlit ? 1f : 0f, R.ShaderUniformDataType.Float);
         R.Raylib.SetShaderValue(lit, litUv, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y), R.ShaderUniformDataType.Vec4);
+        R.Raylib.SetShaderValue(lit, litTextured, m.MainTexture is null ? 0f : 1f, R.ShaderUniformDataType.Float);
         R.Raylib.DrawMesh(gpu.Mesh(item.Mesh), litMaterial, Mirror.Model(item.Model));
         DrawCalls++;
     }

@@ -47,12 +47,14 @@ internal static class Shaders
         uniform vec3 emission;
         uniform float glossiness;
         uniform float unlit;
+        uniform float textured;     // 0: no picture, skip the lookup (most surfaces are plain colours)
         uniform vec3 fogColor;
         uniform vec2 fogRange;      // start, end; end <= start turns fog off
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * vec4(fragColor.rgb, 1.0);
+            vec4 picture = textured > 0.5 ? texture(texture0, fragTexCoord) : vec4(1.0);
+            vec4 base = picture * colDiffuse * vec4(fragColor.rgb, 1.0);
             float gloss = glossiness * fragColor.a;
             vec3 color;
             if (unlit > 0.5) color = base.rgb;

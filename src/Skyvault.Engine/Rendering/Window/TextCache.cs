@@ -3,9 +3,9 @@ using R = Raylib_cs;
 namespace Skyvault.Engine;
 
 /// <summary>
-/// Overlay texts (an advert card's lines) kept as pictures: a text drawn with the same words, size,
-/// colour and sub-pixel offset on two frames in a row is drawn once into a picture of its own, and
-/// from then on shown as a single quad. A text that changes every frame (a count) is never kept;
+/// Texts kept as pictures (an advert card's lines, a label's laid-out letters): a text drawn the same
+/// (words or layout, size, colour, sub-pixel offset) on two frames in a row is drawn once into a
+/// picture of its own, and from then on shown as a single quad. A text that changes every frame (a count) is never kept;
 /// a picture not shown for a while is freed.
 /// </summary>
 internal sealed class TextCache : IDisposable
@@ -14,8 +14,8 @@ internal sealed class TextCache : IDisposable
     public const int Pad = 4;
     private const int KeepFrames = 120;
 
-    /// <summary>A text as drawn: its words, size and colour, and where the letters start inside the picture.</summary>
-    internal readonly record struct Key(string Text, float Size, Color Color, float X, float Y);
+    /// <summary>A text as drawn: its words (or its layout and that layout's version), size, colour and face, and where the letters start inside the picture.</summary>
+    internal readonly record struct Key(object Source, int Version, float Size, Color Color, bool Bold, float X, float Y);
 
     internal sealed class Entry
     {
