@@ -13,6 +13,8 @@ public static class DialogKit
     public const float ButtonHeight = 58f;
     public const float ButtonGap = 14f;
     static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.55f);
+    /// <summary>A card nothing beneath shows through: its figures and buttons stay legible over any HUD text or dialog.</summary>
+    public static readonly Color SolidCard = UITheme.Panel.WithAlpha(1f);
 
     /// <summary>A hidden full-screen dialog (it takes every click) holding a card with a title.</summary>
     public static (GameObject dialog, Transform card) Dialog(Transform parent, string name, string title, float height)
@@ -20,6 +22,7 @@ public static class DialogKit
         var dim = Widgets.Image(parent, name, Anchors.Center, Vector2.Zero, Vector2.Zero, Dim);
         dim.Rect.Stretch();
         var card = Widgets.PanelWithLabel(dim.transform, "card", title, Anchors.Center, Vector2.Zero, new Vector2(CardWidth, height), 40f);
+        card.Color = SolidCard; // the HUD's big "FINISH!" showed through the success card's figures
         dim.gameObject.SetActive(false);
         return (dim.gameObject, card.transform);
     }

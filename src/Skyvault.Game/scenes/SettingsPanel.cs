@@ -13,7 +13,7 @@ namespace Skyvault.Game;
 public static class SettingsPanel
 {
     public const int SortingOrder = 30;
-    const float CardWidth = 1180f, CardHeight = 610f, RowHeight = 44f, Top = 92f;
+    const float CardWidth = 1180f, CardHeight = 560f, RowHeight = 40f, Top = 92f;
     // Centres of the columns, from the card's middle: sound and display on the left, keys on the right.
     const float LeftCaption = -470f, LeftControl = -240f, ActionCaption = 20f, FirstKey = 185f, KeyStep = 120f, PadCaption = 450f;
     static readonly Vector2 ControlSize = new(240, 38);
@@ -24,7 +24,9 @@ public static class SettingsPanel
         var canvas = Widgets.Canvas("Settings", SortingOrder);
         var dim = Widgets.Image(canvas.transform, "settingsPanel", Anchors.Center, Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.06f, 0.85f));
         dim.Rect.Stretch();
-        var card = Widgets.PanelWithLabel(dim.transform, "card", "SETTINGS", Anchors.Center, new Vector2(0, -40), new Vector2(CardWidth, CardHeight), 40f).transform; // clear of a bottom banner
+        var cardImage = Widgets.PanelWithLabel(dim.transform, "card", "SETTINGS", Anchors.Center, new Vector2(0, -4), new Vector2(CardWidth, CardHeight), 40f); // clear of a top and a bottom banner
+        cardImage.Color = DialogKit.SolidCard; // the pause dialog's buttons showed through
+        var card = cardImage.transform;
         var s = GameSettings.Current;
         var panel = dim.gameObject;
 
@@ -82,7 +84,7 @@ public static class SettingsPanel
             panel.SetActive(false);
             onClose?.Invoke();
         }
-        Widgets.Button(card, "Done", "Done", Anchors.Bottom, new Vector2(0, -36), new Vector2(260, 50), Close, 24f);
+        Widgets.Button(card, "Done", "Done", Anchors.Bottom, new Vector2(0, -14), new Vector2(260, 50), Close, 24f);
         Widgets.FocusScope(dim, first, Close);
         panel.SetActive(false);
         return panel;

@@ -67,25 +67,39 @@ public class WindowDrawingTests
         finally { Directory.Delete(dir, true); }
     }
 
+    [Fact]
+    public void A_window_larger_than_the_screen_opens_shrunk_to_it_with_its_shape_kept()
+    {
+        var dir = Directory.CreateTempSubdirectory("skyvault-fit-").FullName;
+        try
+        {
+            string output = RunOn("1024x768", dir, "--scene", "3", "--frames", "2");
+            Assert.Contains("Window open: 1024x576", output, StringComparison.Ordinal);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
     /// <summary>Runs the game with its user data under <paramref name="dir"/>; returns what it printed.</summary>
-    private static string Run(string dir, params string[] args)
+    private static string Run(string dir, params string[] args) => RunOn("1280x720", dir, args);
+
+    private static string RunOn(string screen, string dir, params string[] args)
     {
         // A busy machine's virtual screen now and then refuses the window library's connection: that is the screen, not the game, so try again.
         for (int attempt = 1; ; attempt++)
         {
-            var (code, output, errors) = RunOnce(dir, args);
+            var (code, output, errors) = RunOnce(screen, dir, args);
             if (code != 0 && attempt < 3 && errors.Contains("Failed to open display", StringComparison.Ordinal)) continue;
             Assert.True(code == 0, $"exit {code}: {output}{errors}");
             return output;
         }
     }
 
-    private static (int code, string output, string errors) RunOnce(string dir, string[] args)
+    private static (int code, string output, string errors) RunOnce(string screen, string dir, string[] args)
     {
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // A display number of our own: "xvfb-run -a" races with other virtual screens starting at the same moment.
         int server = 1000 + Random.Shared.Next(50_000);
-        foreach (var a in new[] { "-n", server.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Skyvault.dll"), "--user-dir", Path.Combine(dir, "user") })
+        foreach (var a in new[] { "-n", server.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", $"-screen 0 {screen}x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Skyvault.dll"), "--user-dir", Path.Combine(dir, "user") })
             start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
         Process process;

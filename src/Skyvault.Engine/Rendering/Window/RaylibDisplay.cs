@@ -39,6 +39,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         }
         else if (settings.Antialias) Log.Info("Anti-aliasing is off on a software rasteriser (the setting 'On' keeps it there)");
         R.Raylib.SetWindowMinSize(320, 180);
+        FitToMonitor(settings.Width, settings.Height);
         R.Raylib.SetExitKey(R.KeyboardKey.Null); // Escape is the game's back key
         R.Raylib.SetTargetFPS(settings.FrameCap);
         if (settings.Fullscreen) SetFullscreen(true);
@@ -106,7 +107,27 @@ internal sealed unsafe class RaylibDisplay : IDisplay
 
     public void SetWindowSize(int width, int height)
     {
-        if (!Fullscreen) R.Raylib.SetWindowSize(Math.Max(320, width), Math.Max(180, height));
+        if (!Fullscreen) FitToMonitor(Math.Max(320, width), Math.Max(180, height));
+    }
+
+    /// <summary>
+    /// Sizes the window to <paramref name="width"/> x <paramref name="height"/>, shrunk to the screen with its
+    /// shape kept where it is larger: a 1280x720 window on a 1024x768 screen would put the pause button and the
+    /// throttle off its edge.
+    /// </summary>
+    private static void FitToMonitor(int width, int height)
+    {
+        int monitor = R.Raylib.GetCurrentMonitor();
+        int screenWidth = R.Raylib.GetMonitorWidth(monitor), screenHeight = R.Raylib.GetMonitorHeight(monitor);
+        if (screenWidth > 0 && screenHeight > 0 && (width > screenWidth || height > screenHeight))
+        {
+            float scale = MathF.Min((float)screenWidth / width, (float)screenHeight / height);
+            Log.Info($"A {width}x{height} window does not fit the {screenWidth}x{screenHeight} screen; it opens at {(int)(width * scale)}x{(int)(height * scale)}");
+            (width, height) = ((int)(width * scale), (int)(height * scale));
+        }
+        if (R.Raylib.GetScreenWidth() == width && R.Raylib.GetScreenHeight() == height) return;
+        R.Raylib.SetWindowSize(width, height);
+        if (screenWidth > 0 && screenHeight > 0) R.Raylib.SetWindowPosition((screenWidth - width) / 2, (screenHeight - height) / 2);
     }
 
     public void SetFrameCap(int fps) => R.Raylib.SetTargetFPS(Math.Max(0, fps));
