@@ -144,15 +144,20 @@ public sealed class InputRecorder
     private void ObserveClick(InputState input)
     {
         bool down = input.GetMouseButton(0);
-        if (mouseWasDown && !down)
-        {
-            // The click itself sets the pointer's touch in its frame and ends it in the next.
-            int frame = Math.Max(0, Frame - 1);
-            lines.RemoveAll(l => (l.frame == frame && l.text.StartsWith("touch 0 ", StringComparison.Ordinal)) || (l.frame == Frame && l.text == "untouch 0"));
-            lines.Add((frame, $"click {Number(lastPointer.X)} {Number(lastPointer.Y)}"));
-        }
+        if (mouseWasDown && !down) NoteClick();
         if (down) lastPointer = ToReference(input.MousePosition, input);
         mouseWasDown = down;
+    }
+
+    /// <summary>
+    /// The click itself sets the pointer's touch in its frame and ends it in the next. (Its own method:
+    /// a lambda's captures would be allocated on every frame that looks at the mouse.)
+    /// </summary>
+    private void NoteClick()
+    {
+        int frame = Math.Max(0, Frame - 1), now = Frame;
+        lines.RemoveAll(l => (l.frame == frame && l.text.StartsWith("touch 0 ", StringComparison.Ordinal)) || (l.frame == now && l.text == "untouch 0"));
+        lines.Add((frame, $"click {Number(lastPointer.X)} {Number(lastPointer.Y)}"));
     }
 
     /// <summary>The script text; its last line quits after <paramref name="lastFrame"/>, as the recorded run ended.</summary>
