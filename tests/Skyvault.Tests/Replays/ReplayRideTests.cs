@@ -99,3 +99,32 @@ public class ReplayRideTests
         finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
     }
 }
+
+/// <summary>"Watch replay" on the failure dialog: the crash again from a fresh load, then the same dialog, and nothing paid twice.</summary>
+public class WatchReplayTests
+{
+    [Fact]
+    public void Watching_the_crash_again_ends_on_the_failure_dialog_with_the_store_as_the_ride_left_it()
+    {
+        using var h = new Harness("0 hold throttle\n");
+        h.Runtime.Prefs.SetInt(PrefKeys.Score, 500);
+        h.Start("3");
+        h.Frames(1300);
+        Assert.Equal("failedPanel", LevelReport.VisibleDialog());
+        int score = h.Runtime.Prefs.GetInt(PrefKeys.Score, 0);
+
+        RideReplays.WatchReplay(GameManager_591.instance!, success: false);
+        h.Frames(60);
+        Assert.NotNull(h.Runtime.Playback);
+        Assert.True(GameObject.Find("replay marker")!.activeInHierarchy);
+        Assert.Null(LevelReport.VisibleDialog()); // riding again, from the start
+        for (int i = 0; i < 2000 && ReplaySession.Playing is not null; i++) h.Frames(1);
+
+        Assert.Null(h.Runtime.Playback);
+        Assert.False(h.Runtime.Prefs.InScratch);
+        Assert.Equal("failedPanel", LevelReport.VisibleDialog());
+        Assert.Equal(score, h.Runtime.Prefs.GetInt(PrefKeys.Score, 0));
+        Assert.True(Motorcycle_Controller.crash); // the replay crashed where the ride did
+        Assert.Equal(0, h.Errors);
+    }
+}
