@@ -101,6 +101,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         R.Rlgl.SetClipPlanes(cam.NearClip, cam.FarClip);
         R.Raylib.BeginMode3D(rl);
         var light = world.MainLight;
+        // The sky and opaque surfaces cover what is behind them: blending them would only read pixels to throw them away.
+        R.Rlgl.DrawRenderBatchActive();
+        R.Rlgl.DisableColorBlend();
         if (cam.Clear == CameraClear.Sky) DrawSky(settings.Sky, light, pos, cam);
         SetFrameUniforms(settings, light, pos);
         var view = ViewVolume.Of(cam, new Vector2(R.Raylib.GetScreenWidth(), R.Raylib.GetScreenHeight()), settings);
@@ -176,6 +179,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         opaque.SortNearFirst();
         for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i]);
         opaque.Clear();
+        R.Rlgl.EnableColorBlend();
         if (seeThrough.Count == 0) return;
         // Far to near, so nearer see-through surfaces blend over farther ones.
         seeThrough.SortFarFirst();

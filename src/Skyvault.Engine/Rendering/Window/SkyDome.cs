@@ -39,9 +39,11 @@ internal sealed unsafe class SkyDome : IDisposable
         var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(Mirror.Point(eye)));
         R.Raylib.DrawMesh(dome, material, model);
         if (!hasGlow) return 1;
+        R.Rlgl.EnableColorBlend();
         R.Rlgl.SetBlendMode(R.BlendMode.Additive);
         R.Raylib.DrawMesh(glow, material, model);
         R.Rlgl.SetBlendMode(R.BlendMode.Alpha);
+        R.Rlgl.DisableColorBlend();
         return 2;
     }
 
