@@ -29,6 +29,8 @@ public sealed class InputRecorder
     private float tilt;
     private float frameSeconds = DefaultFrameSeconds;
     private bool mouseWasDown;
+    /// <summary>A device or the script set the tilt at some frame; until then the lean stand-in made it, and a replay's keys make it again.</summary>
+    private bool deviceTilt;
     private Vector2 lastPointer;
 
     /// <summary>
@@ -87,6 +89,7 @@ public sealed class InputRecorder
         }
         ObserveTouches(input);
         ObserveClick(input);
+        deviceTilt |= input.TiltSetThisFrame;
         if (input.Acceleration.X != tilt) { tilt = input.Acceleration.X; Note("tilt " + Number(tilt)); }
     }
 
@@ -164,7 +167,10 @@ public sealed class InputRecorder
     public string Text(int lastFrame, string header)
     {
         var all = frameTimes.Select(t => (t.frame, text: "frametime " + Number(t.seconds))).Concat(lines);
-        var ordered = all.Select((l, i) => (l.frame, l.text, i)).OrderBy(l => l.frame).ThenBy(l => l.i).Select(l => (l.frame, l.text)).ToList();
+        // A script with a tilt owns the tilt for the whole replay: the tilt goes in all or not at all.
+        var ordered = all.Select((l, i) => (l.frame, l.text, i))
+            .Where(l => deviceTilt || !l.text.StartsWith("tilt ", StringComparison.Ordinal))
+            .OrderBy(l => l.frame).ThenBy(l => l.i).Select(l => (l.frame, l.text)).ToList();
         var sb = new StringBuilder();
         foreach (var h in header.Split('\n', StringSplitOptions.RemoveEmptyEntries)) sb.Append("# ").Append(h.TrimEnd()).Append('\n');
         foreach (var (frame, text) in MergeTaps(ordered)) sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(text).Append('\n');

@@ -15,8 +15,8 @@ public class WindowDrawingTests
         try
         {
             string merged = Path.Combine(dir, "merged.png"), single = Path.Combine(dir, "single.png");
-            Run(dir, "--scene", "3", "--frames", "1", "--screenshot", merged);
-            Run(dir, "--scene", "3", "--frames", "1", "--screenshot", single, "--no-batching");
+            Run(dir, "--scene", "3", "--level-file", TestTrack.Path, "--frames", "1", "--screenshot", merged);
+            Run(dir, "--scene", "3", "--level-file", TestTrack.Path, "--frames", "1", "--screenshot", single, "--no-batching");
             var a = Texture2D.Decode(File.ReadAllBytes(merged))!;
             var b = Texture2D.Decode(File.ReadAllBytes(single))!;
             Assert.Equal((b.Width, b.Height), (a.Width, a.Height));

@@ -10,12 +10,16 @@ public class ReplayRideTests
     /// <summary>Over the test track's table top and on to the finish line.</summary>
     private const string CleanRun = "0 hold throttle\n700 release throttle\n760 hold throttle\n";
 
+    /// <summary>Level 0 by its committed proof, over every checkpoint to the finish line (without the proof's closing quit).</summary>
+    private static string LevelZeroRun() =>
+        string.Join('\n', File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "data", "replays", "00.txt")).Where(l => !l.EndsWith(" quit", StringComparison.Ordinal)));
+
     private static RideClock Clock() => GameObject.FindObjectOfType<RideClock>()!;
 
     private static (float? finish, string splits, int score) Times(Harness h) =>
         (Clock().FinishTime, string.Join(' ', Clock().Splits.Select(s => s.ToString("R"))), h.Runtime.Prefs.GetInt(PrefKeys.CompleteScore, 0));
 
-    private static void PlayOut(Harness h, int maxFrames = 4000)
+    private static void PlayOut(Harness h, int maxFrames = 5000)
     {
         for (int i = 0; i < maxFrames && !h.Runtime.QuitRequested && ReplaySession.Playing is not null; i++) h.Frames(1);
     }
@@ -28,13 +32,13 @@ public class ReplayRideTests
         {
             (float? finish, string splits, int score) ridden;
             string best;
-            using (var h = new Harness(CleanRun, userDir: dir))
+            using (var h = new Harness(LevelZeroRun(), userDir: dir))
             {
                 h.Start("3");
-                h.Frames(2400);
+                h.Frames(4500);
                 ridden = Times(h);
                 Assert.NotNull(ridden.finish);
-                Assert.Equal(2, ridden.splits.Split(' ').Length);
+                Assert.Equal(GameObject.FindObjectsOfType<Checkpoint>().Count, ridden.splits.Split(' ').Length);
                 best = BestRuns.PathFor(0, LevelIdentity.Of(LevelLibrary.Choose(0, null)));
                 Assert.True(File.Exists(best));
 
