@@ -25,7 +25,7 @@ public class ReplayRideTests
     }
 
     [Fact]
-    public void A_finished_ride_replays_to_the_same_times_from_its_best_run_file_in_a_new_game_and_after_a_reload()
+    public void A_finished_ride_replays_to_the_same_times_from_its_best_run_file_in_a_new_game_at_another_frame_rate_and_after_a_reload()
     {
         string dir = Path.Combine(Path.GetTempPath(), "skyvault-replay-" + Guid.NewGuid().ToString("N"));
         try
@@ -48,7 +48,8 @@ public class ReplayRideTests
                 PlayOut(h);
                 Assert.Equal(ridden, Times(h));
             }
-            using (var h = new Harness(userDir: dir))
+            // A window whose frames last otherwise: the replay's frames still last as the ride's did.
+            using (var h = new Harness(userDir: dir, frameTime: 1f / 45f))
             {
                 int scoreBefore = h.Runtime.Prefs.GetInt(PrefKeys.Score, 0);
                 Assert.True(ReplayLaunch.Start(h.Runtime, best));
