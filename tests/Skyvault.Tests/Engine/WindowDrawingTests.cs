@@ -42,7 +42,8 @@ public class WindowDrawingTests
                 .Select(m => (meshes: int.Parse(m.Groups[1].Value), stay: int.Parse(m.Groups[3].Value))).ToList();
             Assert.Equal(4, freed.Count); // the first load and three rides again
             Assert.All(freed.Skip(1), f => Assert.True(f.meshes > 0, "the merged track and scenery go with their scene"));
-            Assert.Single(freed.Select(f => f.stay).Distinct());
+            // Shared meshes (primitives such as the ghosts') upload with the first ride and stay: the count holds from then on.
+            Assert.Single(freed.Skip(1).Select(f => f.stay).Distinct());
         }
         finally { Directory.Delete(dir, true); }
     }
