@@ -17,6 +17,8 @@ internal sealed class FocusNavigator
     private readonly List<FocusScope> scopes = new();
     private readonly List<(Selectable widget, RectF rect)> candidates = new();
     private Move held;
+    /// <summary>Moves whose keys were already down when the scope came to the front, one bit each; ignored until let go.</summary>
+    private int stale;
     private float repeatIn;
 
     internal FocusNavigator(UISystem ui) { this.ui = ui; }
@@ -55,9 +57,10 @@ internal sealed class FocusNavigator
         if (!ReferenceEquals(scope, ActiveScope))
         {
             Enter(scope);
-            // A key already held when the scope came to the front (the rider's throttle as a dialog opens) moves nothing until let go.
-            held = Held(input);
-            repeatIn = float.PositiveInfinity;
+            // A key already held when the scope came to the front (the rider's throttle as a dialog opens) moves nothing
+            // until let go; the other keys work meanwhile.
+            stale = HeldMoves(input);
+            held = Move.None;
         }
         else if (Focused is { } f && (scope is null || !CanFocus(f, scope))) { SetFocused(null); TakeDefault(scope); }
         if (scope is null || keysBlocked) { held = Move.None; return; }
@@ -75,7 +78,9 @@ internal sealed class FocusNavigator
             b.Submit();
             return;
         }
-        var move = Held(input);
+        int down = HeldMoves(input);
+        stale &= down;
+        var move = First(down & ~stale);
         if (move == Move.None) { held = Move.None; return; }
         if (move != held) { held = move; repeatIn = RepeatDelay; }
         else
@@ -275,14 +280,28 @@ internal sealed class FocusNavigator
         _ => Vector2.Zero,
     };
 
-    private static Move Held(InputState input)
+    /// <summary>Every move whose key, pad button or stick direction is down, one bit each.</summary>
+    private static int HeldMoves(InputState input)
     {
         var stick = input.GamepadStick;
-        if (input.GetKey(Key.Tab)) return input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? Move.Previous : Move.Next;
-        if (input.GetKey(Key.Up) || input.GetGamepadButton(PadUp) || stick.Y > StickThreshold) return Move.Up;
-        if (input.GetKey(Key.Down) || input.GetGamepadButton(PadDown) || stick.Y < -StickThreshold) return Move.Down;
-        if (input.GetKey(Key.Left) || input.GetGamepadButton(PadLeft) || stick.X < -StickThreshold) return Move.Left;
-        if (input.GetKey(Key.Right) || input.GetGamepadButton(PadRight) || stick.X > StickThreshold) return Move.Right;
+        int moves = 0;
+        if (input.GetKey(Key.Tab)) moves |= Bit(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? Move.Previous : Move.Next);
+        if (input.GetKey(Key.Up) || input.GetGamepadButton(PadUp) || stick.Y > StickThreshold) moves |= Bit(Move.Up);
+        if (input.GetKey(Key.Down) || input.GetGamepadButton(PadDown) || stick.Y < -StickThreshold) moves |= Bit(Move.Down);
+        if (input.GetKey(Key.Left) || input.GetGamepadButton(PadLeft) || stick.X < -StickThreshold) moves |= Bit(Move.Left);
+        if (input.GetKey(Key.Right) || input.GetGamepadButton(PadRight) || stick.X > StickThreshold) moves |= Bit(Move.Right);
+        return moves;
+    }
+
+    private static int Bit(Move move) => 1 << (int)move;
+
+    /// <summary>The move that wins when several keys are down: Tab, then up, down, left, right.</summary>
+    private static Move First(int moves)
+    {
+        foreach (var move in MoveOrder)
+            if ((moves & Bit(move)) != 0) return move;
         return Move.None;
     }
+
+    private static readonly Move[] MoveOrder = { Move.Next, Move.Previous, Move.Up, Move.Down, Move.Left, Move.Right };
 }

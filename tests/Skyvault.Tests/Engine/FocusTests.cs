@@ -70,6 +70,24 @@ public class FocusTests
         Assert.Empty(clicks);
     }
 
+    [Fact]
+    public void A_key_held_as_the_scope_comes_to_the_front_moves_nothing_until_let_go_and_other_keys_still_move_focus()
+    {
+        // The rider's throttle (Up) still held as the pause dialog opens: the arrows must work meanwhile.
+        using var h = new Harness("0 hold up\n" + Keys("tab right down") + "\n40 release up\n80 tap up");
+        var clicks = new List<string>();
+        h.Load(_ =>
+        {
+            var canvas = Widgets.Canvas("Menu");
+            Widgets.FocusScope(canvas);
+            Grid(canvas.transform, clicks);
+        });
+        h.Frames(38);
+        Assert.Equal("E", h.Runtime.UI.Focused?.name); // and no repeat of the held Up in all that time
+        h.Frames(50);
+        Assert.Equal("B", h.Runtime.UI.Focused?.name); // Up pressed again after letting go moves up
+    }
+
     [Theory]
     [InlineData("enter", "Yes")]
     [InlineData("space", "Yes")]
