@@ -21,7 +21,7 @@ public sealed class FeelRide : IDisposable
             Display = new HeadlessDisplay(FrameTime),
             Script = InputScript.Parse(script, GameStartup.ScriptCommands()),
         });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false));
+        GameStartup.Configure(runtime, new GameStartup.Settings(false, GameData.PathOf(LevelLibrary.TestTrack)));
         runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
         Bike = GameObject.FindObjectOfType<Motorcycle_Controller>()!;
         builtAngle = Bike.body!.transform.EulerAngles.Z;

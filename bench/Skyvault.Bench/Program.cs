@@ -13,6 +13,9 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["ride"] = Plain(RideBench.Run),
     ["feel"] = Plain(FeelBench.Run),
     ["load"] = Plain(LoadBench.Run),
+    ["proofs"] = ProofsBench.Run,
+    ["replay"] = Plain(ReplayBench.Run),
+    ["replay-ghost"] = ReplayBench.Ghost,
 };
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
 {

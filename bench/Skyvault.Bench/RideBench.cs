@@ -49,7 +49,7 @@ public static class RideBench
             Script = InputScript.Parse(Script, GameStartup.ScriptCommands()),
         }))
         {
-            GameStartup.Configure(runtime, new GameStartup.Settings(false));
+            GameStartup.Configure(runtime, new GameStartup.Settings(false, GameData.PathOf(LevelLibrary.TestTrack)));
             runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
             for (int i = 0; i < warmUp; i++) runtime.RunFrame(FrameTime);
 

@@ -9,6 +9,7 @@ public static class RecordingHeader
     {
         var replay = new List<string> { "--scene", o.Scene };
         if (o.Level is int level) replay.AddRange(new[] { "--level", level.ToString(CultureInfo.InvariantCulture) });
+        if (o.LevelFile is string file) replay.AddRange(new[] { "--level-file", file });
         if (o.Touch) replay.Add("--touch");
         return $"""
             A recorded ride ({(o.Headless ? "headless" : "in a window")}).

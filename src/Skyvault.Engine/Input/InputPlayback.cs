@@ -33,7 +33,8 @@ public sealed class InputPlayback
     /// <summary>The script's frame that this frame plays.</summary>
     private int Upcoming => started && !Paused ? frame + 1 : frame;
 
-    internal float? FrameSeconds() => Paused || !sceneLoaded ? null : script.FrameSeconds(Upcoming);
+    /// <summary>A recording names a frame's time only where it differs from the recorder's default: frames play as long as they lasted.</summary>
+    internal float? FrameSeconds() => Paused || !sceneLoaded ? null : script.FrameSeconds(Upcoming) ?? InputRecorder.DefaultFrameSeconds;
 
     internal void SceneLoaded() => sceneLoaded = true;
 

@@ -29,6 +29,8 @@ public sealed class InputRecorder
     private float tilt;
     private float frameSeconds = DefaultFrameSeconds;
     private bool mouseWasDown;
+    /// <summary>A device or the script set the tilt at some frame; until then the lean stand-in made it, and a replay's keys make it again.</summary>
+    private bool deviceTilt;
     private Vector2 lastPointer;
 
     /// <summary>
@@ -87,6 +89,7 @@ public sealed class InputRecorder
         }
         ObserveTouches(input);
         ObserveClick(input);
+        deviceTilt |= input.TiltSetThisFrame;
         if (input.Acceleration.X != tilt) { tilt = input.Acceleration.X; Note("tilt " + Number(tilt)); }
     }
 
@@ -144,22 +147,30 @@ public sealed class InputRecorder
     private void ObserveClick(InputState input)
     {
         bool down = input.GetMouseButton(0);
-        if (mouseWasDown && !down)
-        {
-            // The click itself sets the pointer's touch in its frame and ends it in the next.
-            int frame = Math.Max(0, Frame - 1);
-            lines.RemoveAll(l => (l.frame == frame && l.text.StartsWith("touch 0 ", StringComparison.Ordinal)) || (l.frame == Frame && l.text == "untouch 0"));
-            lines.Add((frame, $"click {Number(lastPointer.X)} {Number(lastPointer.Y)}"));
-        }
+        if (mouseWasDown && !down) NoteClick();
         if (down) lastPointer = ToReference(input.MousePosition, input);
         mouseWasDown = down;
+    }
+
+    /// <summary>
+    /// The click itself sets the pointer's touch in its frame and ends it in the next. (Its own method:
+    /// a lambda's captures would be allocated on every frame that looks at the mouse.)
+    /// </summary>
+    private void NoteClick()
+    {
+        int frame = Math.Max(0, Frame - 1), now = Frame;
+        lines.RemoveAll(l => (l.frame == frame && l.text.StartsWith("touch 0 ", StringComparison.Ordinal)) || (l.frame == now && l.text == "untouch 0"));
+        lines.Add((frame, $"click {Number(lastPointer.X)} {Number(lastPointer.Y)}"));
     }
 
     /// <summary>The script text; its last line quits after <paramref name="lastFrame"/>, as the recorded run ended.</summary>
     public string Text(int lastFrame, string header)
     {
         var all = frameTimes.Select(t => (t.frame, text: "frametime " + Number(t.seconds))).Concat(lines);
-        var ordered = all.Select((l, i) => (l.frame, l.text, i)).OrderBy(l => l.frame).ThenBy(l => l.i).Select(l => (l.frame, l.text)).ToList();
+        // A script with a tilt owns the tilt for the whole replay: the tilt goes in all or not at all.
+        var ordered = all.Select((l, i) => (l.frame, l.text, i))
+            .Where(l => deviceTilt || !l.text.StartsWith("tilt ", StringComparison.Ordinal))
+            .OrderBy(l => l.frame).ThenBy(l => l.i).Select(l => (l.frame, l.text)).ToList();
         var sb = new StringBuilder();
         foreach (var h in header.Split('\n', StringSplitOptions.RemoveEmptyEntries)) sb.Append("# ").Append(h.TrimEnd()).Append('\n');
         foreach (var (frame, text) in MergeTaps(ordered)) sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(text).Append('\n');

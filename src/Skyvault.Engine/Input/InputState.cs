@@ -42,6 +42,8 @@ public sealed class InputState
             tiltFollowsLean = false;
         }
     }
+    /// <summary>A device or the script set the tilt this frame (the lean stand-in did not).</summary>
+    internal bool TiltSetThisFrame => tiltSetThisFrame;
     public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
     public bool MultiTouchEnabled { get; set; } = true;
     /// <summary>Screen size in pixels, for converting the reference 1280x720 space.</summary>

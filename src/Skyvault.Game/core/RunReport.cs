@@ -40,6 +40,7 @@ public static class RunReport
             ["finish"] = BodyTrigger.finish,
             ["countdown"] = LevelReport.StartCount(),
             ["failCount"] = LevelReport.FailCount(),
+            ["medal"] = GameObject.FindObjectOfType<RideTimer>()?.Medal,
             ["ride"] = RideReport.Fields(),
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);

@@ -16,8 +16,9 @@ public sealed class LevelKeys : Component
 
     /// <summary>The key legend shown at the start of a ride names exactly the bound keys.</summary>
     public static string Legend(KeyBindings k) =>
-        $"{Both(k, RideAction.Throttle)} throttle   {Both(k, RideAction.LeanLeft)} / {Both(k, RideAction.LeanRight)} lean   {Both(k, RideAction.Pause)} pause\n" +
-        $"{Both(k, RideAction.RestartStart)} restart    {Both(k, RideAction.RestartCheckpoint)} last checkpoint    Enter rides on after a crash";
+        $"{Both(k, RideAction.Throttle)} throttle   {Both(k, RideAction.Brake)} brake   {Both(k, RideAction.LeanLeft)} / {Both(k, RideAction.LeanRight)} lean\n" +
+        $"{Both(k, RideAction.Pause)} pause   {Both(k, RideAction.RestartStart)} restart   {Both(k, RideAction.RestartCheckpoint)} last checkpoint\n" +
+        "Enter rides on after a crash";
 
     private static string Both(KeyBindings k, RideAction a) => string.Join(" / ", new[] { k.Get(a, 0), k.Get(a, 1) }.Where(key => key != Key.None).Select(key => KeyNames.Of(key)));
 

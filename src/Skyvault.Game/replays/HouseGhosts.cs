@@ -19,7 +19,8 @@ public static class HouseGhosts
         if (path is null || !File.Exists(path)) return null;
         var ride = RideFile.Load(path);
         if (ride is null) return null;
-        if (level.Refuses(ride) is { } why) { Log.Warning($"House ghost '{LogText.Show(path)}' is refused: {why} (make the ghosts again)"); return null; }
+        // A shipped ghost of an older level file is the build's slip, not the player's: said once, and the ride goes on without it.
+        if (level.Refuses(ride) is { } why) { Log.Info($"House ghost '{LogText.Show(path)}' is refused: {why} (tools/make-house-ghosts.sh makes it again)"); return null; }
         return ride.FinishTime is null ? null : ride;
     }
 }

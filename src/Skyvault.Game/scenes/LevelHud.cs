@@ -79,7 +79,7 @@ public sealed class LevelHud
     /// <summary>The keys of a ride, shown at its start at the bottom, between the on-screen arrows.</summary>
     private static void BuildLegend(Transform parent)
     {
-        var panel = Widgets.Panel(parent, "key legend", Anchors.Bottom, new Vector2(0, -20), new Vector2(640, 84)); // names the bound keys, which can be long
+        var panel = Widgets.Panel(parent, "key legend", Anchors.Bottom, new Vector2(0, -20), new Vector2(640, 96)); // names the bound keys, which can be long
         var text = Widgets.FillLabel(panel.transform, "keys", LevelKeys.Legend(GameSettings.Current.Keys), 18f, TextAlign.Center, 10f);
         text.Color = UITheme.TextDim;
         panel.gameObject.AddComponent<KeyLegend>();

@@ -41,6 +41,7 @@ public static class LevelPlay
             timer.countDown = countDown;
         }
 
+        BuildRideTimer(gameDesign, hud, panels.Success, slots);
         WireCheckpoints(slots.Track.transform, bike.transform);
         RiderKit.AddBodyTrigger(bike, hud.WinText);
         var keys = new GameObject("level keys").AddComponent<LevelKeys>();
@@ -128,6 +129,17 @@ public static class LevelPlay
         countDown.audio = horn;
         countDown.particles = new[] { LevelEffects.StartBurst(start) };
         return countDown;
+    }
+
+    /// <summary>The ride time under the score, and its row on the success dialog; a level file played by its path keeps no best time.</summary>
+    private static void BuildRideTimer(GameObject gameDesign, LevelHud hud, SuccessPanel success, LevelSlots slots)
+    {
+        var timer = gameDesign.AddComponent<RideTimer>();
+        timer.timeLabel = Widgets.FillLabel(hud.TimerSlot.transform, "rideTime", RideTimer.HudPrefix + "0:00.0", 26f, TextAlign.Left);
+        timer.timeLabel.ShadowColor = new Color(0, 0, 0, 0.55f);
+        timer.resultLabel = Widgets.FillLabel(success.Extras.transform, "rideResult", "", 24f);
+        timer.levelIndex = GameStartup.Current.LevelFile is null ? slots.Index : -1;
+        timer.medals = slots.Level.Medals;
     }
 
     /// <summary>The frame (tagged "Body") is what passes a checkpoint; each chimes from its own source.</summary>

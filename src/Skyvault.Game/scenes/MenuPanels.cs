@@ -83,13 +83,16 @@ public static class MenuPanels
 
     public static void Privacy(Transform canvas, MainScene_Bike591 menu)
     {
-        var card = Widgets.PanelWithLabel(canvas, "PrivacySubPanel", "PRIVACY", Anchors.Center, new Vector2(0, -30), new Vector2(760, 500), 36f);
-        menu.PrivacySubPanel = card.gameObject;
+        // Over a dimmer like the other dialogs: the see-through card would show the title, the figure and any main-panel
+        // button the privacy step does not hide (Settings) behind its text.
+        var dim = MenuWidgets.Dim(canvas, "PrivacySubPanel");
+        menu.PrivacySubPanel = dim;
+        var card = Widgets.PanelWithLabel(dim.transform, "Card", "PRIVACY", Anchors.Center, new Vector2(0, -30), new Vector2(760, 500), 36f);
         var scroll = Widgets.ScrollView(card.transform, "Privacy text", Anchors.Top, new Vector2(0, 80), new Vector2(700, 320), 420f);
         var text = Widgets.Label(scroll.Content!.transform, "Text", MenuTexts.Privacy, Anchors.TopLeft, new Vector2(16, 12), new Vector2(668, 400), 22f, TextAlign.TopLeft);
         var close = MenuWidgets.Button(card.transform, "Close", "Close", Anchors.Bottom, new Vector2(0, -24), new Vector2(240, 56), menu.OnClickCross, main: true, fontSize: 24f);
         Widgets.FocusScope(card, close);
-        card.gameObject.SetActive(false);
+        dim.SetActive(false);
     }
 
     public static void Promotion(Transform canvas, MainScene_Bike591 menu)

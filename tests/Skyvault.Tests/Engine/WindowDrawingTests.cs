@@ -15,8 +15,8 @@ public class WindowDrawingTests
         try
         {
             string merged = Path.Combine(dir, "merged.png"), single = Path.Combine(dir, "single.png");
-            Run(dir, "--scene", "3", "--frames", "1", "--screenshot", merged);
-            Run(dir, "--scene", "3", "--frames", "1", "--screenshot", single, "--no-batching");
+            Run(dir, "--scene", "3", "--level-file", TestTrack.Path, "--frames", "1", "--screenshot", merged);
+            Run(dir, "--scene", "3", "--level-file", TestTrack.Path, "--frames", "1", "--screenshot", single, "--no-batching");
             var a = Texture2D.Decode(File.ReadAllBytes(merged))!;
             var b = Texture2D.Decode(File.ReadAllBytes(single))!;
             Assert.Equal((b.Width, b.Height), (a.Width, a.Height));
@@ -42,7 +42,8 @@ public class WindowDrawingTests
                 .Select(m => (meshes: int.Parse(m.Groups[1].Value), stay: int.Parse(m.Groups[3].Value))).ToList();
             Assert.Equal(4, freed.Count); // the first load and three rides again
             Assert.All(freed.Skip(1), f => Assert.True(f.meshes > 0, "the merged track and scenery go with their scene"));
-            Assert.Single(freed.Select(f => f.stay).Distinct());
+            // Shared meshes (primitives such as the ghosts') upload with the first ride and stay: the count holds from then on.
+            Assert.Single(freed.Skip(1).Select(f => f.stay).Distinct());
         }
         finally { Directory.Delete(dir, true); }
     }

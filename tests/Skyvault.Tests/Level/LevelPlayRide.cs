@@ -5,14 +5,16 @@ using Skyvault.Game;
 namespace Skyvault.Tests.Level;
 
 /// <summary>
-/// The level scene on the test track with the store prepared before it loads (unlocked level, the level
+/// The level scene (on the test track unless asked otherwise) with the store prepared before it loads (unlocked level, the level
 /// index, checkpoint keys), and quick ways to put the bike where a ride's end happens.
 /// </summary>
 public sealed class LevelPlayRide : IDisposable
 {
-    public LevelPlayRide(string? script = null, int level = 0, int unlocked = 0, int videoRestart = 0, string? checkPoint = null)
+    public LevelPlayRide(string? script = null, int level = 0, int unlocked = 0, int videoRestart = 0, string? checkPoint = null, bool onTestTrack = true)
     {
         H = new Harness(script);
+        // The level index still counts (unlocking, points); the track ridden is the test track's unless asked otherwise.
+        if (onTestTrack) GameStartup.Configure(H.Runtime, new GameStartup.Settings(false, TestTrack.Path));
         Prefs.SetInt(PrefKeys.UL, unlocked);
         Prefs.SetInt(PrefKeys.VideoRestart, videoRestart);
         if (checkPoint is not null) Prefs.SetString(PrefKeys.CheckPoint, checkPoint);

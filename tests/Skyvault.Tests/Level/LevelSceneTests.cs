@@ -10,6 +10,7 @@ public class LevelSceneTests
     public void The_test_track_builds_clean_with_its_checkpoints_finish_and_kill_volume()
     {
         using var h = new Harness();
+        GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, TestTrack.Path));
         h.Start("3");
         h.Frames(2);
         Assert.DoesNotContain(h.Lines, l => l.level != LogLevel.Info);

@@ -10,31 +10,35 @@ public class ReplayRideTests
     /// <summary>Over the test track's table top and on to the finish line.</summary>
     private const string CleanRun = "0 hold throttle\n700 release throttle\n760 hold throttle\n";
 
+    /// <summary>Level 0 by its committed proof, over every checkpoint to the finish line (without the proof's closing quit).</summary>
+    private static string LevelZeroRun() =>
+        string.Join('\n', File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "data", "replays", "00.txt")).Where(l => !l.EndsWith(" quit", StringComparison.Ordinal)));
+
     private static RideClock Clock() => GameObject.FindObjectOfType<RideClock>()!;
 
     private static (float? finish, string splits, int score) Times(Harness h) =>
         (Clock().FinishTime, string.Join(' ', Clock().Splits.Select(s => s.ToString("R"))), h.Runtime.Prefs.GetInt(PrefKeys.CompleteScore, 0));
 
-    private static void PlayOut(Harness h, int maxFrames = 4000)
+    private static void PlayOut(Harness h, int maxFrames = 5000)
     {
         for (int i = 0; i < maxFrames && !h.Runtime.QuitRequested && ReplaySession.Playing is not null; i++) h.Frames(1);
     }
 
     [Fact]
-    public void A_finished_ride_replays_to_the_same_times_from_its_best_run_file_in_a_new_game_and_after_a_reload()
+    public void A_finished_ride_replays_to_the_same_times_from_its_best_run_file_in_a_new_game_at_another_frame_rate_and_after_a_reload()
     {
         string dir = Path.Combine(Path.GetTempPath(), "skyvault-replay-" + Guid.NewGuid().ToString("N"));
         try
         {
             (float? finish, string splits, int score) ridden;
             string best;
-            using (var h = new Harness(CleanRun, userDir: dir))
+            using (var h = new Harness(LevelZeroRun(), userDir: dir))
             {
                 h.Start("3");
-                h.Frames(2400);
+                h.Frames(4500);
                 ridden = Times(h);
                 Assert.NotNull(ridden.finish);
-                Assert.Equal(2, ridden.splits.Split(' ').Length);
+                Assert.Equal(GameObject.FindObjectsOfType<Checkpoint>().Count, ridden.splits.Split(' ').Length);
                 best = BestRuns.PathFor(0, LevelIdentity.Of(LevelLibrary.Choose(0, null)));
                 Assert.True(File.Exists(best));
 
@@ -44,7 +48,8 @@ public class ReplayRideTests
                 PlayOut(h);
                 Assert.Equal(ridden, Times(h));
             }
-            using (var h = new Harness(userDir: dir))
+            // A window whose frames last otherwise: the replay's frames still last as the ride's did.
+            using (var h = new Harness(userDir: dir, frameTime: 1f / 45f))
             {
                 int scoreBefore = h.Runtime.Prefs.GetInt(PrefKeys.Score, 0);
                 Assert.True(ReplayLaunch.Start(h.Runtime, best));
@@ -93,5 +98,34 @@ public class ReplayRideTests
             }
         }
         finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
+    }
+}
+
+/// <summary>"Watch replay" on the failure dialog: the crash again from a fresh load, then the same dialog, and nothing paid twice.</summary>
+public class WatchReplayTests
+{
+    [Fact]
+    public void Watching_the_crash_again_ends_on_the_failure_dialog_with_the_store_as_the_ride_left_it()
+    {
+        using var h = new Harness("0 hold throttle\n");
+        h.Runtime.Prefs.SetInt(PrefKeys.Score, 500);
+        h.Start("3");
+        h.Frames(1300);
+        Assert.Equal("failedPanel", LevelReport.VisibleDialog());
+        int score = h.Runtime.Prefs.GetInt(PrefKeys.Score, 0);
+
+        RideReplays.WatchReplay(GameManager_591.instance!, success: false);
+        h.Frames(60);
+        Assert.NotNull(h.Runtime.Playback);
+        Assert.True(GameObject.Find("replay marker")!.activeInHierarchy);
+        Assert.Null(LevelReport.VisibleDialog()); // riding again, from the start
+        for (int i = 0; i < 2000 && ReplaySession.Playing is not null; i++) h.Frames(1);
+
+        Assert.Null(h.Runtime.Playback);
+        Assert.False(h.Runtime.Prefs.InScratch);
+        Assert.Equal("failedPanel", LevelReport.VisibleDialog());
+        Assert.Equal(score, h.Runtime.Prefs.GetInt(PrefKeys.Score, 0));
+        Assert.True(Motorcycle_Controller.crash); // the replay crashed where the ride did
+        Assert.Equal(0, h.Errors);
     }
 }

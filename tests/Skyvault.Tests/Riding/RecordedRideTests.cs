@@ -51,7 +51,7 @@ public class RecordedRideTests
         try
         {
             using var rt = new Runtime(new RuntimeOptions { Dirs = UserDirs.Resolve(dir), Display = display, Script = script });
-            GameStartup.Configure(rt, new GameStartup.Settings(false));
+            GameStartup.Configure(rt, new GameStartup.Settings(false, TestTrack.Path));
             recorder?.Attach(rt);
             rt.Start("3");
             while (!rt.QuitRequested && (frames is not int max || rt.Time.FrameCount < max)) rt.RunFrame(display.NextFrameSeconds());
@@ -103,7 +103,27 @@ public class RecordedRideTests
         Assert.Contains("357 tap right\n", recording);
         Assert.Contains("449 crash\n", recording);
         Assert.DoesNotContain("frametime", recording);
+        Assert.DoesNotContain("tilt", recording); // the lean stand-in tilts again from the replayed keys
         string replayed = Ride(new HeadlessDisplay(), InputScript.Parse(recording, GameStartup.ScriptCommands()), null, null, out _);
         Assert.Equal(played, replayed);
+    }
+
+    [Fact]
+    public void The_game_records_a_ride_with_record_and_replays_it_to_the_same_report()
+    {
+        var dir = Directory.CreateTempSubdirectory("skyvault-record-").FullName;
+        try
+        {
+            string script = Path.Combine(dir, "ride.txt"), recording = Path.Combine(dir, "recorded.txt");
+            File.WriteAllText(script, "0 hold throttle\n200 hold left\n230 release left\n260 tap right\n300 crash\n");
+            string[] level = { "--headless", "--scene", "3", "--level-file", TestTrack.Path, "--report" };
+            var played = GameProcess.Run([.. level, "--user-dir", Path.Combine(dir, "a"), "--input", script, "--frames", "360", "--record", recording]);
+            Assert.True(played.ExitCode == 0, played.ToString());
+            Assert.StartsWith("# A recorded ride (headless).", File.ReadAllText(recording));
+            var replayed = GameProcess.Run([.. level, "--user-dir", Path.Combine(dir, "b"), "--input", recording]);
+            Assert.True(replayed.ExitCode == 0, replayed.ToString());
+            Assert.Equal(played.Report!.Value.GetRawText(), replayed.Report!.Value.GetRawText());
+        }
+        finally { Directory.Delete(dir, true); }
     }
 }

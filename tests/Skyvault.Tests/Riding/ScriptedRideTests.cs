@@ -28,7 +28,7 @@ public class ScriptedRideTests
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var a in new[] { exe, "--headless", "--scene", "3", "--input", scriptFile, "--report", "--user-dir", dir, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+            foreach (var a in new[] { exe, "--headless", "--scene", "3", "--level-file", TestTrack.Path, "--input", scriptFile, "--report", "--user-dir", dir, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) })
                 start.ArgumentList.Add(a);
             using var process = Process.Start(start)!;
             var stderr = process.StandardError.ReadToEndAsync();

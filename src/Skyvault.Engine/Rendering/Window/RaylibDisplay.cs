@@ -150,8 +150,9 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     {
         if (!metricsGiven) { runtime.UI.UseMetrics(fonts.Regular, fonts.Bold); metricsGiven = true; }
         // Read from the frame's input, so an input script presses them too.
-        if (runtime.Input.GetKeyDown(Key.F11)) R.Raylib.ToggleBorderlessWindowed();
-        if (runtime.Input.GetKeyDown(Key.F12)) screenshotWanted = true;
+        var keys = runtime.Playback?.Device ?? runtime.Input; // while a replay plays, the player's own keys
+        if (keys.GetKeyDown(Key.F11)) R.Raylib.ToggleBorderlessWindowed();
+        if (keys.GetKeyDown(Key.F12)) screenshotWanted = true;
         lastDrawn = runtime;
         R.Raylib.BeginDrawing();
         DrawFrame(runtime);

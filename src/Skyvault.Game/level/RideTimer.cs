@@ -1,0 +1,72 @@
+using System.Globalization;
+using Skyvault.Engine;
+
+namespace Skyvault.Game;
+
+/// <summary>
+/// The ride time on the HUD, read off the ride's clock. At the finish of a ride from the start it
+/// keeps the level's best time and shows, on the success dialog, the time, the best and the medal the
+/// time earns against the level's target times.
+/// </summary>
+public sealed class RideTimer : Component
+{
+    public const string HudPrefix = "TIME ";
+    /// <summary>The HUD shows tenths; one string a tenth, made once and kept, so a running timer costs no garbage.</summary>
+    private static readonly List<string> Tenths = new();
+
+    /// <summary>The ride's clock; found in the scene when not set.</summary>
+    public RideClock? clock;
+    public Label? timeLabel;
+    public Label? resultLabel;
+    /// <summary>The numbered level whose best time is kept, or -1 (a level file played by its path).</summary>
+    public int levelIndex = -1;
+    public MedalTimes? medals;
+
+    private bool fromStart, done;
+    private int shownTenths = -1;
+
+    /// <summary>The medal the finish earned, or null (none yet, none earned, or no best kept for this ride).</summary>
+    public string? Medal { get; private set; }
+
+    protected override void OnStart()
+    {
+        clock ??= GameObject.FindObjectOfType<RideClock>();
+        // A ride continued from a checkpoint is no ride from the start: it sets no best.
+        fromStart = Prefs.GetInt(PrefKeys.VideoRestart, 0) == 0;
+    }
+
+    protected override void OnFrame()
+    {
+        if (done || clock is null || !clock) return;
+        if (clock.FinishTime is float time) { Finish(time); return; }
+        Show(clock.Seconds);
+    }
+
+    private void Show(float seconds)
+    {
+        if (timeLabel is null) return;
+        int tenths = (int)(seconds * 10f);
+        if (tenths == shownTenths) return;
+        shownTenths = tenths;
+        while (Tenths.Count <= tenths)
+        {
+            int t = Tenths.Count;
+            Tenths.Add(string.Create(CultureInfo.InvariantCulture, $"{HudPrefix}{t / 600}:{t / 10 % 60:00}.{t % 10}"));
+        }
+        timeLabel.Text = Tenths[tenths];
+    }
+
+    private void Finish(float time)
+    {
+        done = true;
+        if (timeLabel is not null) timeLabel.Text = HudPrefix + RideTimes.Show(time);
+        if (!fromStart || levelIndex < 0)
+        {
+            if (resultLabel is not null) resultLabel.Text = $"Time {RideTimes.Show(time)}";
+            return;
+        }
+        float best = BestTimes.Offer(levelIndex, time);
+        Medal = BestTimes.Medal(time, medals);
+        if (resultLabel is not null) resultLabel.Text = $"Time {RideTimes.Show(time)}    Best {RideTimes.Show(best)}    {Medal ?? "No medal"}";
+    }
+}

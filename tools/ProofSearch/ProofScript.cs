@@ -1,0 +1,100 @@
+using System.Globalization;
+using Skyvault.Engine;
+using Skyvault.Game;
+
+namespace Skyvault.ProofSearch;
+
+/// <summary>Turns a found plan into a short proof script, and replays scripts to check them.</summary>
+public static class ProofScript
+{
+    /// <summary>The script runs on this long past the finish, so a replay shows the success dialog.</summary>
+    public const int FramesAfterFinish = 6 * 60;
+    public const int MaxFrames = 150 * 60;
+
+    /// <summary>The plan's ride as script lines ("FRAME COMMAND ..."), up to the finish.</summary>
+    public static List<string> Record(LevelChoice level, RiderPlan plan, out RideResult ride)
+    {
+        var recorder = new InputRecorder();
+        ride = Ride.Run(level, new PlannedRider(plan), null, MaxFrames, recorder);
+        int finish = ride.Frames;
+        // What the rider pressed after the finish changes nothing; leave it out.
+        return recorder.Text(finish, "").Split('\n')
+            .Where(l => l.Length > 0 && l[0] != '#' && !l.EndsWith(" quit", StringComparison.Ordinal) && FrameOf(l) < finish)
+            .ToList();
+    }
+
+    /// <summary>Laxer riders press less: of the found plan and laxer ones that still finish, the one whose script is shortest.</summary>
+    public static (RiderPlan plan, List<string> lines, RideResult ride) Fewest(LevelChoice level, RiderPlan found)
+    {
+        var best = (plan: found, lines: Record(level, found, out var ride), ride);
+        foreach (float extra in new[] { 6f, 12f, 18f })
+        {
+            var lax = found.With(0, tolerance: found.Tolerance + extra);
+            var lines = Record(level, lax, out var r);
+            if (r.Finished && lines.Count < best.lines.Count) best = (lax, lines, r);
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Drops lean presses (a hold with its release) and short gaps between two presses of one key
+    /// while the ride still finishes without a crash: the shortest first, within a budget of rides.
+    /// </summary>
+    public static List<string> Shorten(LevelChoice level, List<string> lines, int budget, ref RideResult ride)
+    {
+        var current = new List<string>(lines);
+        foreach (var (a, b) in Removable(current).OrderBy(p => p.length).Select(p => (p.first, p.second)).ToList())
+        {
+            if (budget-- <= 0) break;
+            int i = current.IndexOf(a), j = current.IndexOf(b);
+            if (i < 0 || j < 0) continue;
+            var trial = new List<string>(current);
+            trial.RemoveAt(j);
+            trial.RemoveAt(i);
+            var r = Replay(level, Body(trial, int.MaxValue));
+            if (r.Finished) { current = trial; ride = r; }
+        }
+        return current;
+    }
+
+    /// <summary>Pairs of lines that can go together: a lean's hold and release, or a release and the next hold of that key.</summary>
+    private static IEnumerable<(string first, string second, int length)> Removable(List<string> lines)
+    {
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var (frame, verb, key) = Split(lines[i]);
+            if (key is not ("left" or "right" or "brake")) continue;
+            string partner = verb == "hold" ? "release" : verb == "release" ? "hold" : "";
+            if (partner.Length == 0) continue;
+            int j = lines.FindIndex(i + 1, l => Split(l).verb == partner && Split(l).key == key);
+            if (j < 0) continue;
+            int length = Split(lines[j]).frame - frame;
+            if (verb == "hold" || length <= 12) yield return (lines[i], lines[j], length);
+        }
+    }
+
+    public static string Compose(LevelChoice level, RiderPlan plan, List<string> lines, RideResult ride)
+    {
+        string header = $"""
+            # Proof ride of {level.Title}: from a normal start through the countdown to the finish at frame {ride.Frames}, without a crash.
+            # Ride time {ride.RideTime.ToString("0.000", CultureInfo.InvariantCulture)} s.
+            # Found by tools/ProofSearch (rider plan: {plan}); re-run it to re-find this ride.
+
+            """;
+        return header + Body(lines, ride.Frames + FramesAfterFinish);
+    }
+
+    private static string Body(List<string> lines, int quitFrame) =>
+        string.Concat(lines.Select(l => l + "\n")) + (quitFrame == int.MaxValue ? "" : $"{quitFrame.ToString(CultureInfo.InvariantCulture)} quit\n");
+
+    public static RideResult Replay(LevelChoice level, string script) =>
+        Ride.Run(level, new HeadlessDisplay(), InputScript.Parse(script, GameStartup.ScriptCommands()), MaxFrames);
+
+    private static (int frame, string verb, string key) Split(string line)
+    {
+        var p = line.Split(' ');
+        return (int.Parse(p[0], CultureInfo.InvariantCulture), p[1], p.Length > 2 ? p[2] : "");
+    }
+
+    private static int FrameOf(string line) => Split(line).frame;
+}

@@ -1,0 +1,86 @@
+using Skyvault.Engine;
+using Skyvault.Game;
+
+namespace Skyvault.ProofSearch;
+
+/// <summary>How a searched ride ended.</summary>
+public sealed record RideResult(bool Finished, bool Crashed, int Frames, float MaxX, string Why)
+{
+    /// <summary>The ride timer's time at the finish (what the run report calls "rideTime").</summary>
+    public float RideTime { get; init; }
+
+    /// <summary>Seconds of game time from the first frame to the finish (or to the end).</summary>
+    public float Seconds => Frames / 60f;
+}
+
+/// <summary>One headless ride of a level, in this process, as fast as the machine goes.</summary>
+public static class Ride
+{
+    /// <summary>Frames without a metre of progress after which a ride counts as stuck.</summary>
+    private const int StuckFrames = 240;
+
+    /// <summary>Where the bike starts and where the finish line stands, along x.</summary>
+    public static (float startX, float finishX) Extent(LevelChoice level)
+    {
+        (float, float) extent = default;
+        Run(level, new HeadlessDisplay(), null, 1, null, rt =>
+        {
+            var bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
+            extent = (bike?.body?.transform.Position.X ?? 0f, LevelEnds.Of(rt.Scenes.ActiveScene).FinishX);
+        });
+        return extent;
+    }
+
+    public static RideResult Run(LevelChoice level, IDisplay display, InputScript? script, int maxFrames, InputRecorder? recorder = null, Action<Runtime>? inspect = null)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "skyvault-proof-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var rt = new Runtime(new RuntimeOptions { Dirs = UserDirs.Resolve(dir), Display = display, Script = script, InMemoryStore = true, LogToFile = false });
+            GameStartup.Configure(rt, level.Settings);
+            level.Prepare();
+            recorder?.Attach(rt);
+            rt.Start(SceneIndices.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var result = Watch(rt, level, display, maxFrames);
+            inspect?.Invoke(rt);
+            return result;
+        }
+        finally
+        {
+            try { if (Directory.Exists(dir)) Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    private static RideResult Watch(Runtime rt, LevelChoice level, IDisplay display, int maxFrames)
+    {
+        float maxX = float.MinValue;
+        int lastProgress = 0;
+        var ends = LevelEnds.Of(rt.Scenes.ActiveScene);
+        int finished = -1;
+        Motorcycle_Controller? bike = null;
+        while (rt.Time.FrameCount < maxFrames && !rt.QuitRequested)
+        {
+            rt.RunFrame(display.NextFrameSeconds());
+            int f = rt.Time.FrameCount;
+            if (bike is null || !bike) bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
+            if (bike?.body is not { } body || !body) continue;
+            var p = body.transform.Position;
+            if (p.X > maxX + 1f) { maxX = p.X; lastProgress = f; }
+            if (finished < 0 && BodyTrigger.finish) finished = f;
+            if (finished >= 0)
+            {
+                // The ride must also end well: no crash while the bike rolls out past the line.
+                if (Motorcycle_Controller.crash || p.Y < ends.FallY) return new RideResult(false, true, finished, maxX, "crash after the finish");
+                if (f >= finished + ProofScript.FramesAfterFinish)
+                    return new RideResult(true, false, finished, maxX, "finished") { RideTime = GameObject.FindObjectOfType<RideClock>()?.FinishTime ?? 0f };
+                continue;
+            }
+            if (Motorcycle_Controller.crash) return new RideResult(false, true, f, maxX, "crash");
+            if (!float.IsFinite(p.Y) || p.Y < ends.FallY) return new RideResult(false, true, f, maxX, "fell");
+            float pitch = MathF.Abs(PlannedRider.SignedDegrees(body.transform.EulerAngles.Z));
+            if (bike.OnGround && pitch > 100f) return new RideResult(false, true, f, maxX, "upside down");
+            if (f - lastProgress > StuckFrames && f > 400) return new RideResult(false, false, f, maxX, "stuck");
+        }
+        return new RideResult(false, false, rt.Time.FrameCount, maxX, "out of time");
+    }
+}

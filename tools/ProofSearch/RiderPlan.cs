@@ -1,0 +1,57 @@
+namespace Skyvault.ProofSearch;
+
+/// <summary>
+/// What the searched rider does along a level, section by section (a section is a stretch of
+/// track along x): the highest speed it rides at and how far nose-up it aims its landings.
+/// </summary>
+public sealed class RiderPlan
+{
+    public const float SectionLength = 15f;
+    public const float NoLimit = 99f;
+
+    public RiderPlan(float startX, int sections)
+    {
+        StartX = startX;
+        SpeedLimit = Enumerable.Repeat(NoLimit, sections).ToArray();
+        LandingBias = new float[sections];
+    }
+
+    private RiderPlan(RiderPlan other)
+    {
+        StartX = other.StartX;
+        SpeedLimit = (float[])other.SpeedLimit.Clone();
+        LandingBias = (float[])other.LandingBias.Clone();
+        Tolerance = other.Tolerance;
+    }
+
+    public float StartX { get; }
+    /// <summary>m/s along x the rider stays under in each section.</summary>
+    public float[] SpeedLimit { get; }
+    /// <summary>Degrees added to the ground's slope as the pitch aimed for in the air.</summary>
+    public float[] LandingBias { get; }
+    /// <summary>Degrees of landing pitch error the rider lets go in the air.</summary>
+    public float Tolerance { get; init; } = 16f;
+
+    public int Sections => SpeedLimit.Length;
+
+    public int SectionAt(float x) => Math.Clamp((int)MathF.Floor((x - StartX) / SectionLength), 0, Sections - 1);
+
+    public RiderPlan With(int section, float? speedLimit = null, float? landingBias = null, float? tolerance = null)
+    {
+        var p = new RiderPlan(this) { Tolerance = tolerance ?? Tolerance };
+        if (speedLimit is float v) p.SpeedLimit[section] = v;
+        if (landingBias is float b) p.LandingBias[section] = b;
+        return p;
+    }
+
+    public override string ToString()
+    {
+        var parts = new List<string> { $"tolerance {Tolerance:0}" };
+        for (int i = 0; i < Sections; i++)
+        {
+            if (SpeedLimit[i] < NoLimit) parts.Add($"s{i}:v<{SpeedLimit[i]:0}");
+            if (LandingBias[i] != 0) parts.Add($"s{i}:aim{LandingBias[i]:+0;-0}");
+        }
+        return string.Join(' ', parts);
+    }
+}
