@@ -41,7 +41,8 @@ public static class LevelBench
         }
         string[] passOn = PassOn(args, "--frames", "--warmup", "--level");
         string? file = LevelProbe.Text(args, "--level-file");
-        if (LevelProbe.Option(args, "--copies", 0) is > 0 and var copies) file = TrackCopies.Write(Path.Combine(AppContext.BaseDirectory, "data", "levels", "test-track.txt"), copies);
+        int copies = LevelProbe.Option(args, "--copies", 0);
+        if (copies > 0) file = TrackCopies.Write(Path.Combine(AppContext.BaseDirectory, "data", "levels", "test-track.txt"), copies);
         if (file is not null) passOn = passOn.Concat(new[] { "--level-file", Path.GetFullPath(file) }).ToArray();
         var free = builds.ToDictionary(b => b.label, _ => new List<Figures>());
         var capped = builds.ToDictionary(b => b.label, _ => new List<Figures>());
@@ -73,6 +74,7 @@ public static class LevelBench
             Console.WriteLine(FormattableString.Invariant($"level: ours / baseline = {ratio:F2}x frames per second (goal >= 2.0x), {cpu:F2}x less CPU a frame, median of {rounds} interleaved rounds"));
         }
         Console.WriteLine(FormattableString.Invariant($"level goals: <= 60 draw calls/frame, <= 2.5 cores at cap 60, 0 bytes/frame"));
+        if (copies > 0) Directory.Delete(Path.GetDirectoryName(file!)!, true);
         return 0;
     }
 
