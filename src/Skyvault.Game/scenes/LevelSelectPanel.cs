@@ -14,7 +14,7 @@ public static class LevelSelectPanel
     static readonly Vector2 LevelSize = new(180, 170);
     static readonly Vector2 MissionSize = new(300, 180);
 
-    public static void Build(Transform canvas, MainScene_Bike591 menu, string[] levelNames)
+    public static void Build(Transform canvas, MainScene_Bike591 menu, LevelFacts[] levels)
     {
         var panel = new GameObject("LevelSelection", canvas);
         panel.AddComponent<UIRect>().Stretch();
@@ -49,7 +49,7 @@ public static class LevelSelectPanel
             Widgets.Label(card.transform, "Levels", $"Levels {first + 1} to {last + 1}", Anchors.Bottom, new Vector2(0, -40), new Vector2(260, 34), 22f, TextAlign.Center, UITheme.TextDim);
             select.Missions.Add(card.gameObject);
             select.MissionLocks.Add(Lock(card.transform, 34f));
-            select.LevelsContainer.Add(Container(scroll, select, mission, first, last, levelNames));
+            select.LevelsContainer.Add(Container(scroll, select, mission, first, last, levels));
         }
 
         select.BackMain = MenuWidgets.Button(t, "BackMain", "Garage", Anchors.TopLeft, new Vector2(40, 44), new Vector2(200, 56), menu.OnBackToMain, fontSize: 24f).gameObject;
@@ -59,7 +59,7 @@ public static class LevelSelectPanel
     }
 
     /// <summary>One mission's level buttons in a row, as content for the scroll view.</summary>
-    private static GameObject Container(ScrollView scroll, LevelSelection_Bike591 select, int mission, int first, int last, string[] levelNames)
+    private static GameObject Container(ScrollView scroll, LevelSelection_Bike591 select, int mission, int first, int last, LevelFacts[] levels)
     {
         var content = new GameObject($"Mission {mission + 1} levels", scroll.transform).AddComponent<UIRect>();
         content.AnchorMin = Anchors.TopLeft;
@@ -75,16 +75,30 @@ public static class LevelSelectPanel
             var button = MenuWidgets.Button(content.transform, $"Level {i + 1}", "", Anchors.Top, new Vector2(left + (i - first) * step, 110), LevelSize, () => select.SelectLevel(level), main: true);
             var texts = button.gameObject.AddComponent<LevelButtonLabel>();
             texts.level = i;
+            texts.medals = levels[i].Medals;
             texts.number = button.GetComponentInChildren<Label>();
             texts.number!.FontSize = 52f;
             texts.number.Rect.Stretch(6, 8, 6, 80);
-            Widgets.Label(button.transform, "Name", levelNames[i], Anchors.Bottom, new Vector2(0, -34), new Vector2(168, 48), 19f);
-            texts.best = Widgets.Label(button.transform, "Best", "", Anchors.Bottom, new Vector2(0, -8), new Vector2(168, 24), 16f);
+            Widgets.Label(button.transform, "Name", levels[i].Name, Anchors.Bottom, new Vector2(0, -34), new Vector2(168, 48), 19f);
+            texts.best = Widgets.Label(button.transform, "Best", "", Anchors.Bottom, new Vector2(0, -8), new Vector2(168, 26), 18f);
+            texts.medal = MedalBadge(button.transform);
             select.Levels.Add(button.gameObject);
             select.LevelLocks.Add(Lock(button.transform, 28f));
         }
         content.gameObject.SetActive(false);
         return content.gameObject;
+    }
+
+    /// <summary>The medal of the level's best time: a starred disc in the button's corner, tinted by the medal, hidden until one is earned.</summary>
+    private static Image MedalBadge(Transform button)
+    {
+        var medal = MenuWidgets.Coin(button, Anchors.TopRight, new Vector2(-12, 12), 32);
+        medal.gameObject.name = "Medal";
+        medal.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
+        var star = Widgets.Image(medal.transform, "Star", Anchors.Center, Vector2.Zero, new Vector2(20, 20), new Color(0f, 0f, 0f, 0.3f), MenuArt.Star);
+        star.RaycastTarget = false;
+        medal.gameObject.SetActive(false);
+        return medal;
     }
 
     /// <summary>

@@ -34,11 +34,11 @@ public static class MenuScene
         MenuStage.RiderFigure("Rider", hero.transform);
         MenuPanels.Play(canvas, menu);
         GaragePanel.Build(canvas, menu);
-        var levelNames = LevelNames.ReadAll();
-        LevelSelectPanel.Build(canvas, menu, levelNames);
+        var levels = LevelFacts.ReadAll();
+        LevelSelectPanel.Build(canvas, menu, levels);
         MenuPanels.Privacy(canvas, menu);
         MenuPanels.Promotion(canvas, menu);
-        LoadingPanel.Build(canvas, menu, levelNames);
+        LoadingPanel.Build(canvas, menu, Array.ConvertAll(levels, level => level.Name));
         RatingPanel.Build(canvas, menu.rateButton!, AdSdk.Current.Config.RateUsUrl);
         MenuPanels.Exit(canvas, menu);
         AdsSceneKit.AddFacade();
