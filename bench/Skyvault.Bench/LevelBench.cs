@@ -10,7 +10,7 @@ namespace Skyvault.Bench;
 /// second build's output folder (holding Skyvault.dll) rides interleaved with this one and the
 /// medians are compared as a ratio. Needs a display: run it under xvfb-run.
 /// Options: --baseline DIR, --rounds N (5), --frames N measured (900), --warmup N (180), --level N (0),
-/// --level-file PATH (builds that cannot read level files refuse it).
+/// --level-file PATH (builds that cannot read level files refuse it), --copies N (a level of N test tracks end to end).
 /// </summary>
 public static class LevelBench
 {
@@ -40,7 +40,10 @@ public static class LevelBench
             builds.Add(("baseline", main));
         }
         string[] passOn = PassOn(args, "--frames", "--warmup", "--level");
-        if (LevelProbe.Text(args, "--level-file") is { } file) passOn = passOn.Concat(new[] { "--level-file", Path.GetFullPath(file) }).ToArray();
+        string? file = LevelProbe.Text(args, "--level-file");
+        int copies = LevelProbe.Option(args, "--copies", 0);
+        if (copies > 0) file = TrackCopies.Write(Path.Combine(AppContext.BaseDirectory, "data", "levels", "test-track.txt"), copies);
+        if (file is not null) passOn = passOn.Concat(new[] { "--level-file", Path.GetFullPath(file) }).ToArray();
         var free = builds.ToDictionary(b => b.label, _ => new List<Figures>());
         var capped = builds.ToDictionary(b => b.label, _ => new List<Figures>());
         for (int r = 0; r < rounds; r++)
@@ -71,6 +74,7 @@ public static class LevelBench
             Console.WriteLine(FormattableString.Invariant($"level: ours / baseline = {ratio:F2}x frames per second (goal >= 2.0x), {cpu:F2}x less CPU a frame, median of {rounds} interleaved rounds"));
         }
         Console.WriteLine(FormattableString.Invariant($"level goals: <= 60 draw calls/frame, <= 2.5 cores at cap 60, 0 bytes/frame"));
+        if (copies > 0) Directory.Delete(Path.GetDirectoryName(file!)!, true);
         return 0;
     }
 

@@ -6,9 +6,9 @@ using Skyvault.Game;
 namespace Skyvault.Bench;
 
 /// <summary>
-/// Every level ridden headless by its committed proof, one after another in one process: how much
-/// faster than real time each ride runs and what a frame allocates while riding (from the end of the
-/// countdown to the finish, after a second of play to let pools grow). Goal: 0 bytes a frame.
+/// Every level ridden headless by its committed proof, twice, one after another in one process: how
+/// much faster than real time the second ride runs and what its frames allocate while riding (from the
+/// end of the countdown to the finish, after a second of play to let pools grow). Goal: 0 bytes a frame.
 /// Options: --level N (only that level).
 /// </summary>
 public static class ProofsBench
@@ -27,6 +27,7 @@ public static class ProofsBench
         var all = Stopwatch.StartNew();
         foreach (int level in levels)
         {
+            Ride(level); // the first ride pays for what the process makes once (code, cached texts, pools)
             var (speed, bytes, counted, time) = Ride(level);
             worst = Math.Max(worst, bytes);
             Console.WriteLine(FormattableString.Invariant($"{level,5}   {time,6:F2}   {speed,11:F0}   {bytes,20:F1}   {counted,14}"));

@@ -129,8 +129,8 @@ public static class ReplayBench
     }
 
     /// <summary>
-    /// The ghost's share of a frame in a window (run under xvfb-run): a best run of the level is ridden
-    /// headless first, then the level is ridden in a window with the frame cap lifted while the ghosts
+    /// The ghost's share of a frame in a window (run under xvfb-run): a best run of the level (its proof)
+    /// is ridden headless first, then the level is ridden in a window with the frame cap lifted while the ghosts
     /// are shown and hidden in turns of 30 frames; the two mean frame times give the share.
     /// Options: --level N (0), --frames N (2400).
     /// </summary>
@@ -147,13 +147,14 @@ public static class ReplayBench
         using (var headless = new Runtime(new RuntimeOptions
         {
             Dirs = UserDirs.Resolve(dir), InMemoryStore = true, LogToFile = false, Display = new HeadlessDisplay(),
-            Script = InputScript.Parse("0 hold throttle\n700 release throttle\n760 hold throttle\n", GameStartup.ScriptCommands()),
+            // The level's proof ride, so the player's best rides beside the house ghost.
+            Script = InputScript.Parse(GameData.ReadText($"replays/{level:00}.txt") ?? "0 hold throttle\n", GameStartup.ScriptCommands()),
         }))
         {
             GameStartup.Configure(headless, new GameStartup.Settings(false));
             GlobalScripts.CurrLevelIndex = level;
             headless.Start("3");
-            for (int i = 0; i < 3000 && GameObject.FindObjectOfType<RideClock>()?.FinishTime is null; i++) headless.RunFrame(1f / 60f);
+            for (int i = 0; i < 20000 && GameObject.FindObjectOfType<RideClock>()?.FinishTime is null; i++) headless.RunFrame(1f / 60f);
         }
         var dirs = UserDirs.Resolve(dir);
         var display = WindowDisplay.Open(new WindowSettings { FrameCap = 0 }, dirs);
