@@ -57,7 +57,8 @@ public sealed class RideRecorder : Component
             var t = i < parts.Length ? parts[i] : null;
             if (t is null) continue;
             var p = t.Position;
-            float angle = t.EulerAngles.Z;
+            var q = t.Rotation; // a turn about z only, in the riding plane: its angle straight from the quaternion
+            float angle = 2f * MathF.Atan2(q.Z, q.W) * (180f / MathF.PI);
             if (ghost.Count > 0) angle = lastAngle[i] + Wrap(angle - lastAngle[i]); // keep the turns
             else ghost.Depth[i] = p.Z;
             lastAngle[i] = angle;
