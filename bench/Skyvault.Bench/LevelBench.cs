@@ -9,7 +9,8 @@ namespace Skyvault.Bench;
 /// of 60) and bytes allocated per frame. Each ride runs in a fresh process. With --baseline, a
 /// second build's output folder (holding Skyvault.dll) rides interleaved with this one and the
 /// medians are compared as a ratio. Needs a display: run it under xvfb-run.
-/// Options: --baseline DIR, --rounds N (5), --frames N measured (900), --warmup N (180), --level N (0),
+/// The ride is on the test track unless a level is named. Options: --baseline DIR, --rounds N (5),
+/// --frames N measured (900), --warmup N (180), --level N,
 /// --level-file PATH (builds that cannot read level files refuse it), --copies N (a level of N test tracks end to end).
 /// </summary>
 public static class LevelBench
@@ -24,7 +25,7 @@ public static class LevelBench
     {
         if (args.Length > 0 && args[0] == "--probe")
             return LevelProbe.Run(new LevelProbe.Options(args[1], LevelProbe.Option(args, "--cap", 0), LevelProbe.Option(args, "--warmup", 180),
-                LevelProbe.Option(args, "--frames", 900), LevelProbe.Option(args, "--level", 0), LevelProbe.Text(args, "--level-file")));
+                LevelProbe.Option(args, "--frames", 900), LevelProbe.OptionOrNull(args, "--level"), LevelProbe.Text(args, "--level-file")));
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("level: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");

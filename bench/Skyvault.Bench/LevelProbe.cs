@@ -29,7 +29,8 @@ public static class LevelProbe
             resolver.ResolveUnmanagedDllToPath(name) is { } path ? LoadUnmanagedDllFromPath(path) : IntPtr.Zero;
     }
 
-    public sealed record Options(string MainAssembly, int Cap, int WarmUp, int Frames, int Level, string? LevelFile);
+    /// <summary>With neither a level nor a level file the ride is on the test track: the build's own file, or its only level in builds from before level files.</summary>
+    public sealed record Options(string MainAssembly, int Cap, int WarmUp, int Frames, int? Level, string? LevelFile);
 
     public static int Run(Options o)
     {
@@ -50,9 +51,12 @@ public static class LevelProbe
         var runtime = (IDisposable)Activator.CreateInstance(E("Runtime"), options)!;
         try
         {
-            object settings = Defaults(G("GameStartup+Settings"), o.LevelFile);
+            var settingsType = G("GameStartup+Settings");
+            bool readsLevelFiles = settingsType.GetConstructors().Any(c => c.GetParameters().Any(p => p.Name == "LevelFile"));
+            string? file = o.LevelFile ?? (o.Level is null && readsLevelFiles ? Path.Combine(Path.GetDirectoryName(o.MainAssembly)!, "data", "levels", "test-track.txt") : null);
+            object settings = Defaults(settingsType, file);
             G("GameStartup").GetMethod("Configure")!.Invoke(null, new[] { runtime, settings });
-            G("GlobalScripts").GetField("CurrLevelIndex")!.SetValue(null, o.Level);
+            G("GlobalScripts").GetField("CurrLevelIndex")!.SetValue(null, o.Level ?? 0);
             E("Runtime").GetMethod("Start")!.Invoke(runtime, new object[] { "3" });
 
             var displayApi = E("IDisplay");
@@ -113,6 +117,8 @@ public static class LevelProbe
         foreach (var (name, value) in values) type.GetProperty(name)!.SetValue(o, value);
         return o;
     }
+
+    public static int? OptionOrNull(string[] args, string name) => Array.IndexOf(args, name) >= 0 ? Option(args, name, 0) : null;
 
     public static int Option(string[] args, string name, int fallback)
     {

@@ -82,6 +82,7 @@ public static class LevelPlay
         var music = new GameObject("gameplay sound").AddComponent<AudioSource>();
         music.Clip = SoundBank.Wind;
         music.Loop = true;
+        music.IsMusic = true;
         music.Volume = 0.35f;
         music.PlayOnStart = true;
         dialogs.gameplaySound = music;
