@@ -54,7 +54,9 @@ public static class GaragePanel
         showroom.left = back.gameObject;
         showroom.right = forward.gameObject;
 
-        var buy = MenuWidgets.Button(t, "buyCarButton", "", Anchors.BottomRight, new Vector2(-40, -110), new Vector2(340, 72), showroom.BuyCar, main: true, fontSize: 30f);
+        // A bike just bought: the keys go on to the ride button that takes the buy button's place.
+        Button ride = null!;
+        var buy = MenuWidgets.Button(t, "buyCarButton", "", Anchors.BottomRight, new Vector2(-40, -110), new Vector2(340, 72), () => { showroom.BuyCar(); if (ride.gameObject.activeSelf) ride.Focus(); }, main: true, fontSize: 30f);
         var price = buy.GetComponentInChildren<Label>()!;
         price.Rect.Stretch(150, 6, 12, 6);
         price.Alignment = TextAlign.Left;
@@ -63,8 +65,9 @@ public static class GaragePanel
         caption.Rect.Pivot = new Vector2(0, 0.5f);
         caption.Bold = true;
         showroom.buyCarButton = buy.gameObject;
-        showroom.selectCarButton = MenuWidgets.Button(t, "selectCarButton", "RIDE THIS BIKE", Anchors.BottomRight, new Vector2(-40, -110), new Vector2(340, 72),
-            () => { showroom.SelectCar(); menu.OnLevelOk(); }, main: true, fontSize: 28f).gameObject;
+        ride = MenuWidgets.Button(t, "selectCarButton", "RIDE THIS BIKE", Anchors.BottomRight, new Vector2(-40, -110), new Vector2(340, 72),
+            () => { showroom.SelectCar(); menu.OnLevelOk(); }, main: true, fontSize: 28f);
+        showroom.selectCarButton = ride.gameObject;
 
         SkinPicker(t, rider.GetComponent<TextureSelection>()!);
         showroom.shortageCoins = Shortage(t);

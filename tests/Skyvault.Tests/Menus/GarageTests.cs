@@ -89,6 +89,17 @@ public class GarageTests
         Assert.Equal(1, run.Showroom.currentBike);
     }
 
+    [Fact]
+    public void With_the_keyboard_a_bike_just_bought_is_one_Enter_from_the_ride()
+    {
+        // Play, garage, on to bike 2, down to Buy, buy, Enter: the level selection.
+        using var run = new MenuRun(s => s.SetInt(PrefKeys.Score, SecondPrice), "5 tap enter\n10 tap enter\n15 tap enter\n20 tap down\n25 tap enter\n30 tap enter\n");
+        run.Frames(33);
+        Assert.Equal(1, run.Int(PrefKeys.Owned(1)));
+        Assert.Equal("levelSelection", run.Menu.VisiblePanel);
+        Assert.Equal(1, run.Int(PrefKeys.SelectedBike));
+    }
+
     [Theory]
     [InlineData(3, 2, 3, 2, false)]
     [InlineData(12, 9, 0, 0, true)]
