@@ -23,6 +23,7 @@ internal sealed class RaylibInput
     };
 
     private static readonly R.KeyboardKey[] Keys = BuildKeyTable();
+    private static readonly Key[] FromRaylib = BuildReverseTable();
 
     private bool mouseWasDown;
     private Vector2 lastMouse;
@@ -42,10 +43,22 @@ internal sealed class RaylibInput
         return t;
     }
 
+    private static Key[] BuildReverseTable()
+    {
+        var r = new Key[512];
+        for (int k = 1; k < Keys.Length; k++)
+            if (Keys[k] != R.KeyboardKey.Null) r[(int)Keys[k]] = (Key)k;
+        return r;
+    }
+
     public void Poll(InputState s)
     {
         for (int k = 1; k < Keys.Length; k++)
             if (Keys[k] != R.KeyboardKey.Null && R.Raylib.IsKeyDown(Keys[k])) s.SetKey((Key)k, true);
+        // A tap pressed and let go between two frames is up again when the frame looks; the window's queue of
+        // presses still has it, so it counts as held for this one frame.
+        for (int code = R.Raylib.GetKeyPressed(); code != 0; code = R.Raylib.GetKeyPressed())
+            if (code > 0 && code < FromRaylib.Length && FromRaylib[code] != Key.None) s.SetKey(FromRaylib[code], true);
 
         var mouse = R.Raylib.GetMousePosition();
         s.MousePosition = mouse;
