@@ -16,6 +16,9 @@ public sealed class ReplayViewer : Component
     private float timeScaleBeforePause = 1f;
     private bool ended;
 
+    /// <summary>The player's keys do not ride a replay: their legend would only mislead.</summary>
+    protected override void OnStart() => GameObject.FindObjectOfType<KeyLegend>()?.gameObject.SetActive(false);
+
     protected override void OnFrame()
     {
         var playback = Runtime.Current.Playback;

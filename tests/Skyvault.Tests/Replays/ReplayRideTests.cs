@@ -118,6 +118,7 @@ public class WatchReplayTests
         h.Frames(60);
         Assert.NotNull(h.Runtime.Playback);
         Assert.True(GameObject.Find("replay marker")!.activeInHierarchy);
+        Assert.False(GameObject.Find("key legend") is { activeInHierarchy: true }); // the player's keys do not ride a replay
         Assert.Null(LevelReport.VisibleDialog()); // riding again, from the start
         for (int i = 0; i < 2000 && ReplaySession.Playing is not null; i++) h.Frames(1);
 
