@@ -114,7 +114,8 @@ internal sealed class FocusNavigator
 
     private void Enter(FocusScope? scope)
     {
-        if (ActiveScope is { } old && Focused is not null) old.LastFocused = Focused;
+        // Only a scope still shown under the new one keeps its place; one that closed opens next time on its default.
+        if (ActiveScope is { } old && Focused is not null && old.IsActiveAndEnabled) old.LastFocused = Focused;
         SetFocused(null);
         ActiveScope = scope;
         if (scope is null) return;

@@ -151,6 +151,31 @@ public class FocusTests
     }
 
     [Fact]
+    public void A_dialog_closed_and_opened_again_starts_on_its_default_not_on_the_button_that_closed_it()
+    {
+        using var h = new Harness(Keys("enter tab enter enter"));
+        var clicks = new List<string>();
+        h.Load(_ =>
+        {
+            var menu = Widgets.Canvas("Menu");
+            var options = Add(menu.transform, "Options", 500, 300, clicks);
+            Widgets.FocusScope(menu, defaultFocus: options);
+            var top = Widgets.Canvas("Dialogs", sortingOrder: 5);
+            var panel = Widgets.Panel(top.transform, "Confirm", Anchors.Center, Vector2.Zero, new Vector2(700, 400));
+            var ok = Add(panel.transform, "OK", 50, 250, clicks);
+            var cancel = Add(panel.transform, "Cancel", 450, 250, clicks);
+            var dialog = panel.gameObject;
+            Widgets.FocusScope(panel, defaultFocus: ok);
+            cancel.OnClick.AddListener(() => dialog.SetActive(false));
+            options.OnClick.AddListener(() => dialog.SetActive(true));
+            dialog.SetActive(false);
+        });
+        h.Frames(15);                                      // open, tab to Cancel, close, open again
+        Assert.Equal(new[] { "Options", "Cancel", "Options" }, clicks);
+        Assert.Equal("OK", h.Runtime.UI.Focused?.name);
+    }
+
+    [Fact]
     public void Back_handled_tells_game_code_that_the_ui_used_escape()
     {
         using var h = new Harness("3 tap escape\n6 tap escape");
