@@ -26,11 +26,7 @@ public static class LevelBench
         if (args.Length > 0 && args[0] == "--probe")
             return LevelProbe.Run(new LevelProbe.Options(args[1], LevelProbe.Option(args, "--cap", 0), LevelProbe.Option(args, "--warmup", 180),
                 LevelProbe.Option(args, "--frames", 900), LevelProbe.OptionOrNull(args, "--level"), LevelProbe.Text(args, "--level-file")));
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("level: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            return 1;
-        }
+        if (!Measure.HasDisplay("level")) return 1;
         int rounds = LevelProbe.Option(args, "--rounds", 5);
         string ours = Path.Combine(AppContext.BaseDirectory, "Skyvault.Bench.dll");
         var builds = new List<(string label, string main)> { ("ours", ours) };

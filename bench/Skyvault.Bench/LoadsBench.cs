@@ -17,11 +17,7 @@ public static class LoadsBench
 
     public static int Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("loads: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            return 1;
-        }
+        if (!Measure.HasDisplay("loads")) return 1;
         int loads = Math.Max(Settled + 1, LevelProbe.Option(args, "--loads", 100));
         int frames = LevelProbe.Option(args, "--frames", 30);
         Log.ToConsole = false;

@@ -27,6 +27,14 @@ public static class Measure
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
+    /// <summary>False, with a line saying how to run it, when a window bench has no display to open its window on.</summary>
+    public static bool HasDisplay(string bench)
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        Console.Error.WriteLine($"{bench}: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+        return false;
+    }
+
     public static string TempDir(string label) =>
         Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"skyvault-bench-{label}-{Guid.NewGuid():N}")).FullName;
 }

@@ -136,11 +136,7 @@ public static class ReplayBench
     /// </summary>
     public static int Ghost(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("replay-ghost: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            return 1;
-        }
+        if (!Measure.HasDisplay("replay-ghost")) return 1;
         Log.ToConsole = false;
         int level = LevelProbe.Option(args, "--level", 0), frames = LevelProbe.Option(args, "--frames", 2400);
         var dir = Measure.TempDir("replay-ghost");

@@ -15,11 +15,7 @@ public static class ShowcaseBench
 
     public static int Run(string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("showcase: needs a display; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            return 1;
-        }
+        if (!Skyvault.Bench.Measure.HasDisplay("showcase")) return 1;
         int runs = Option(args, "--runs", 5), frames = Option(args, "--frames", 600);
         Log.ToConsole = false;
         var fps = new List<double>();
