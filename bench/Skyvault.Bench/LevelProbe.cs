@@ -15,6 +15,13 @@ public static class LevelProbe
 {
     private const string Script = "0 hold throttle";
 
+    /// <summary>
+    /// Game time a frame advances, whatever the real time: every build then draws the same frames of the
+    /// same ride (a faster one would otherwise measure an earlier, differently busy part of it, such as
+    /// the start countdown).
+    /// </summary>
+    private const float FrameTime = 1f / 60f;
+
     /// <summary>Loads the build's assemblies and native libraries, resolved from its own dependency file.</summary>
     private sealed class BuildContext : AssemblyLoadContext
     {
@@ -61,11 +68,10 @@ public static class LevelProbe
 
             var displayApi = E("IDisplay");
             var runFrame = (Action<float>)Delegate.CreateDelegate(typeof(Action<float>), runtime, "RunFrame");
-            var nextFrame = (Func<float>)Delegate.CreateDelegate(typeof(Func<float>), display, displayApi.GetMethod("NextFrameSeconds")!);
             // Builds before the draw counter existed have none: their draw calls are not known.
             var drawCalls = displayApi.GetProperty("DrawCalls") is { } p ? (Func<int>)Delegate.CreateDelegate(typeof(Func<int>), display, p.GetMethod!) : null;
 
-            for (int i = 0; i < o.WarmUp; i++) runFrame(nextFrame());
+            for (int i = 0; i < o.WarmUp; i++) runFrame(FrameTime);
             var times = new double[o.Frames];
             long draws = 0;
             var process = Process.GetCurrentProcess();
@@ -76,7 +82,7 @@ public static class LevelProbe
             long last = Stopwatch.GetTimestamp();
             for (int i = 0; i < o.Frames; i++)
             {
-                runFrame(nextFrame());
+                runFrame(FrameTime);
                 long now = Stopwatch.GetTimestamp();
                 times[i] = (now - last) * 1000.0 / Stopwatch.Frequency;
                 last = now;
