@@ -1,0 +1,68 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+
+namespace Skyvault.Engine;
+
+/// <summary>
+/// Gives the solver's own collections their working size up front. The solver starts them empty and
+/// lets them grow when first used: a body's contact set when the bike first reaches that piece of
+/// track, a contact table's shard or a pool when a ride first needs one more. Along a level that is
+/// garbage every few frames; sized when the world and each body are made, a ride allocates nothing.
+/// Sizes only: what the solver holds and the order it visits things in stay as they were.
+/// </summary>
+internal sealed class SolverPools
+{
+    /// <summary>Contacts and moving neighbours a body has at once, at most, on a usual level.</summary>
+    private const int PerBody = 4;
+    /// <summary>Contacts held at once in the whole world, at most, on a usual level.</summary>
+    private const int InWorld = 256;
+
+    private bool missingLogged;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
+    private static extern ref HashSet<Arbiter> Contacts(RigidBody body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalConnections")]
+    private static extern ref List<RigidBody> Connections(RigidBody body);
+
+    public void Size(RigidBody body)
+    {
+        try
+        {
+            Contacts(body).EnsureCapacity(PerBody);
+            Connections(body).EnsureCapacity(PerBody);
+        }
+        catch (MissingFieldException) { Missing("a body's contact sets"); }
+    }
+
+    public SolverPools(World solver)
+    {
+        if (Field(solver, "arbiters") is { } table && Field(table, "dictionaries") is Dictionary<ArbiterKey, Arbiter>[] shards)
+            foreach (var shard in shards) shard.EnsureCapacity(InWorld / shards.Length + PerBody);
+        else Missing("the contact table");
+        if (Field(solver, "arbiterPool") is Stack<Arbiter> arbiters)
+        {
+            arbiters.EnsureCapacity(InWorld);
+            // Fresh contacts are what the pool hands out once it is empty: the same, made now.
+            while (arbiters.Count < InWorld) arbiters.Push(new Arbiter());
+        }
+        else Missing("the contact pool");
+        if (Field(solver, "islandPool") is Stack<Island> islands) islands.EnsureCapacity(InWorld);
+        else Missing("the island pool");
+        if (Field(solver, "inactivateIslands") is Stack<(Island, bool)> sleeping) sleeping.EnsureCapacity(InWorld);
+        else Missing("the sleeping islands");
+    }
+
+    private static object? Field(object owner, string name) =>
+        owner.GetType().GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(owner);
+
+    private void Missing(string what)
+    {
+        if (missingLogged) return;
+        missingLogged = true;
+        Log.Warning($"Physics: the solver's {what} was not found to size up front; rides allocate a little as they go");
+    }
+}
