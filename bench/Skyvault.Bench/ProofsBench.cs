@@ -7,8 +7,8 @@ namespace Skyvault.Bench;
 
 /// <summary>
 /// Every level ridden headless by its committed proof, twice, one after another in one process: how
-/// much faster than real time the second ride runs and what its frames allocate while riding (from the
-/// end of the countdown to the finish, after a second of play to let pools grow). Goal: 0 bytes a frame.
+/// much faster than real time the second ride runs and what its frames allocate while riding (from a
+/// second after the end of the countdown to the frame before the finish line or a crash). Goal: 0 bytes a frame.
 /// Options: --level N (only that level).
 /// </summary>
 public static class ProofsBench
@@ -36,6 +36,9 @@ public static class ProofsBench
         return 0;
     }
 
+    /// <summary>After the frame: no finish line crossed and no crash in it (those frames open the ending, which may allocate).</summary>
+    private static bool StillRiding(RideClock clock) => clock.FinishTime is null && !BodyTrigger.finish && !Motorcycle_Controller.crash;
+
     private static (double speed, double bytes, int counted, float time) Ride(int level)
     {
         var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "replays", $"{level:00}.txt"));
@@ -61,7 +64,7 @@ public static class ProofsBench
                 runtime.RunFrame(FrameTime);
                 long after = GC.GetAllocatedBytesForCurrentThread();
                 clock ??= GameObject.FindObjectOfType<RideClock>();
-                if (riding && ++played > Settle && clock!.FinishTime is null) { bytes += after - before; counted++; }
+                if (riding && ++played > Settle && StillRiding(clock!)) { bytes += after - before; counted++; }
             }
             double speed = runtime.Time.Time / wall.Elapsed.TotalSeconds;
             return (speed, counted > 0 ? (double)bytes / counted : double.NaN, counted, clock?.FinishTime ?? float.NaN);

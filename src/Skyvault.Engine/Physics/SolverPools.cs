@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Skyvault.Engine;
 
@@ -54,6 +55,19 @@ internal sealed class SolverPools
         else Missing("the island pool");
         if (Field(solver, "inactivateIslands") is Stack<(Island, bool)> sleeping) sleeping.EnsureCapacity(InWorld);
         else Missing("the sleeping islands");
+        WarmDeepContacts();
+    }
+
+    /// <summary>
+    /// The narrow phase makes its scratch for deep contacts (a hard landing) the first time one happens
+    /// on a thread: one deep overlap of two balls, tested once here on the game's thread, makes it now.
+    /// Nothing of the test stays: every test starts its scratch afresh.
+    /// </summary>
+    private static void WarmDeepContacts()
+    {
+        var ball = new SupportPrimitives.Sphere(1f);
+        var near = new JVector(0.5f, 0f, 0f);
+        NarrowPhase.MprEpa(ball, ball, JQuaternion.Identity, near, out _, out _, out _, out _, epaThreshold: 0f);
     }
 
     private static object? Field(object owner, string name) =>
