@@ -65,9 +65,13 @@ public sealed class Material
     /// <summary>Bumped by every change to how the surface looks, so merged copies of it can tell they are stale.</summary>
     internal int Version { get; private set; }
 
-    /// <summary>Everything but the colour and smoothness that decides how the surface is drawn: surfaces with equal
-    /// looks can be drawn as one mesh, each keeping its colour and smoothness on its corners.</summary>
-    internal MaterialLook Look => new(shading, emission, mainTexture, textureScale, textureOffset);
+    /// <summary>Everything but the colour and the amount of smoothness that decides how the surface is drawn: surfaces
+    /// with equal looks can be drawn as one mesh, each keeping its colour and smoothness on its corners. Whether there
+    /// is a highlight at all is part of the look, as matte surfaces are drawn by a cheaper shader.</summary>
+    internal MaterialLook Look => new(shading, emission, mainTexture, textureScale, textureOffset, IsGlossy);
+
+    /// <summary>Lit and with some smoothness: shows a highlight.</summary>
+    internal bool IsGlossy => shading != ShadingModel.Unlit && glossiness > 0f;
 
     public bool IsTransparent => Color.a < 0.999f;
 
@@ -104,5 +108,5 @@ public sealed class Material
     public override string ToString() => Name;
 }
 
-/// <summary>The drawn properties of a material but its colour and smoothness, compared by value (the texture by identity).</summary>
-internal readonly record struct MaterialLook(ShadingModel Shading, Color Emission, Texture2D? Texture, Vector2 TextureScale, Vector2 TextureOffset);
+/// <summary>The drawn properties of a material but its colour and amount of smoothness, compared by value (the texture by identity).</summary>
+internal readonly record struct MaterialLook(ShadingModel Shading, Color Emission, Texture2D? Texture, Vector2 TextureScale, Vector2 TextureOffset, bool Glossy);

@@ -5,8 +5,12 @@ namespace Skyvault.Engine;
 /// <summary>Builds the primitive meshes; triangle winding is settled when the display uploads them.</summary>
 internal static class PrimitiveMeshes
 {
+    // Corners around a cylinder, and around and from pole to pole of a round body. The round bodies (the rider
+    // is made of them) are kept coarser: on a software rasteriser every corner is worked on by the one thread
+    // that feeds the drawing, and a limb a few dozen pixels wide looks the same with 20 sides as with 32.
     private const int Segments = 32;
-    private const int Rings = 16;
+    private const int RoundSegments = 16;
+    private const int Rings = 8;
 
     private sealed class Builder
     {
@@ -59,16 +63,16 @@ internal static class PrimitiveMeshes
                 float lift = i < half || (i == half && k == 0) ? stretch : -stretch;
                 rowStart = b.V.Count;
                 rows.Add(rowStart);
-                for (int j = 0; j <= Segments; j++)
+                for (int j = 0; j <= RoundSegments; j++)
                 {
-                    float theta = 2f * MathF.PI * j / Segments;
+                    float theta = 2f * MathF.PI * j / RoundSegments;
                     var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-                    b.Add(n * 0.5f + new Vector3(0, lift, 0), n, new Vector2((float)j / Segments, (float)i / Rings));
+                    b.Add(n * 0.5f + new Vector3(0, lift, 0), n, new Vector2((float)j / RoundSegments, (float)i / Rings));
                 }
             }
         }
         for (int r = 0; r + 1 < rows.Count; r++)
-            for (int j = 0; j < Segments; j++)
+            for (int j = 0; j < RoundSegments; j++)
                 b.Quad(rows[r] + j, rows[r] + j + 1, rows[r + 1] + j + 1, rows[r + 1] + j);
         return b.Build(name);
     }

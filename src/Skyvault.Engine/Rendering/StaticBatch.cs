@@ -97,7 +97,7 @@ internal sealed class StaticBatch
         dirty = false;
         foreach (var p in parts) dropped.Add(p.Mesh);
         parts.Clear();
-        Material = members.Count > 0 ? new Material(members[0].SharedMaterial) { Color = Color.White, Glossiness = 1f } : null;
+        Material = members.Count > 0 ? new Material(members[0].SharedMaterial) { Color = Color.White, Glossiness = Look.Glossy ? 1f : 0f } : null;
         var merger = new MeshMerger();
         for (int i = 0; i < members.Count; i++)
         {

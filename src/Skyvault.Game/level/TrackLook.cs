@@ -19,8 +19,9 @@ public static class TrackLook
     {
         var size = new Vector3(width, height, LevelBuilder.RoadWidth);
         var body = tag switch { Tags.Ground => Asphalt, Tags.Obj => Ramp, _ => Support };
-        var slab = Primitive.Create(PrimitiveType.Cube, "look", centre, size, body, piece);
-        slab.GetComponent<MeshRenderer>()!.Material.Glossiness = 0.1f;
+        // Matte: a 0.1 sheen showed no highlight one could see from the chase view, and a highlight is
+        // worked out on every pixel, over the largest surface on screen.
+        Primitive.Create(PrimitiveType.Cube, "look", centre, size, body, piece);
         if (tag is not (Tags.Ground or Tags.Obj)) return;
         // Edge lines along the top, so speed and slope read from the chase view.
         float top = centre.Y + height * 0.5f + 0.005f;

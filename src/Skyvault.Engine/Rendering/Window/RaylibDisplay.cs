@@ -13,7 +13,8 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     private readonly RaylibInput input = new();
     private readonly Gpu gpu;
     private readonly FontSet fonts;
-    private readonly R.Shader lit, sky, vertexColours, text;
+    private readonly LitShader[] lit = new LitShader[LitShader.Variants];
+    private readonly R.Shader sky, vertexColours, text;
     private readonly SceneRenderer scene;
     private readonly RaylibPainter painter;
     private Runtime? lastDrawn;
@@ -47,7 +48,11 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         R.Raylib.SetTraceLogLevel(R.TraceLogLevel.Error);
         gpu = new Gpu();
         fonts = new FontSet();
-        lit = LoadShader("lighting", Shaders.LitVertex, Shaders.LitFragment);
+        for (int i = 0; i < lit.Length; i++)
+        {
+            var (vertex, fragment) = Shaders.Lit(LitShader.IsGlossy(i), LitShader.IsTextured(i));
+            lit[i] = new LitShader(LoadShader("lighting", vertex, fragment));
+        }
         sky = LoadShader("sky", Shaders.SkyVertex, Shaders.SkyFragment);
         vertexColours = LoadShader("vertex colour", Shaders.VertexColourVertex, Shaders.VertexColourFragment);
         text = LoadShader("text", null, Shaders.TextFragment);
@@ -219,7 +224,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         scene.Dispose();
         fonts.Dispose();
         gpu.Dispose();
-        R.Raylib.UnloadShader(lit);
+        foreach (var v in lit) R.Raylib.UnloadShader(v.Shader);
         R.Raylib.UnloadShader(sky);
         R.Raylib.UnloadShader(vertexColours);
         R.Raylib.UnloadShader(text);

@@ -12,16 +12,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Gpu gpu;
     private readonly bool batching;
     private readonly FontSet fonts;
-    private readonly R.Shader lit, sky, text;
+    private readonly LitShader[] lit;
+    private readonly R.Shader sky, text;
     private readonly SkyDome dome;
     private R.Material litMaterial, skyMaterial;
     private readonly R.Texture2D particleTexture;
     private readonly DrawList opaque = new(), seeThrough = new();
 
-    // Uniform locations.
-    private readonly int litLightDir, litLightColor, litAmbientSky, litAmbientGround, litViewPos, litEmission, litGloss, litUnlit, litTextured, litFogColor, litFogRange, litUv;
-
-    public SceneRenderer(Gpu gpu, FontSet fonts, R.Shader lit, R.Shader sky, R.Shader vertexColours, R.Shader text, bool batching)
+    public SceneRenderer(Gpu gpu, FontSet fonts, LitShader[] lit, R.Shader sky, R.Shader vertexColours, R.Shader text, bool batching)
     {
         dome = new SkyDome(vertexColours);
         this.batching = batching;
@@ -30,23 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         this.lit = lit;
         this.sky = sky;
         this.text = text;
-        // The lit shader also wants the model and normal matrices from the mesh drawing.
-        lit.Locs[(int)R.ShaderLocationIndex.MatrixModel] = R.Raylib.GetShaderLocation(lit, "matModel");
-        lit.Locs[(int)R.ShaderLocationIndex.MatrixNormal] = R.Raylib.GetShaderLocation(lit, "matNormal");
-        litLightDir = R.Raylib.GetShaderLocation(lit, "lightDir");
-        litLightColor = R.Raylib.GetShaderLocation(lit, "lightColor");
-        litAmbientSky = R.Raylib.GetShaderLocation(lit, "ambientSky");
-        litAmbientGround = R.Raylib.GetShaderLocation(lit, "ambientGround");
-        litViewPos = R.Raylib.GetShaderLocation(lit, "viewPos");
-        litEmission = R.Raylib.GetShaderLocation(lit, "emission");
-        litGloss = R.Raylib.GetShaderLocation(lit, "glossiness");
-        litUnlit = R.Raylib.GetShaderLocation(lit, "unlit");
-        litFogColor = R.Raylib.GetShaderLocation(lit, "fogColor");
-        litFogRange = R.Raylib.GetShaderLocation(lit, "fogRange");
-        litUv = R.Raylib.GetShaderLocation(lit, "uvTransform");
-        litTextured = R.Raylib.GetShaderLocation(lit, "textured");
         litMaterial = R.Raylib.LoadMaterialDefault();
-        litMaterial.Shader = lit;
         skyMaterial = R.Raylib.LoadMaterialDefault();
         skyMaterial.Shader = sky;
         particleTexture = MakeParticleTexture();
@@ -92,7 +74,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawCamera(RenderWorld world, Camera cam, bool first)
     {
         var settings = world.Settings;
-        if (cam.Clear == CameraClear.SolidColor || first) R.Raylib.ClearBackground(Mirror.Color(cam.Clear == CameraClear.SolidColor ? cam.BackgroundColor : settings.Sky.Horizon));
+        // The sky, drawn after the world, fills every pixel the world leaves, so only depth needs clearing for it.
+        if (cam.Clear == CameraClear.SolidColor) R.Raylib.ClearBackground(Mirror.Color(cam.BackgroundColor));
+        else if (GlDirect.ClearDepth()) { }
+        else if (first) R.Raylib.ClearBackground(Mirror.Color(settings.Sky.Horizon));
         else { R.Rlgl.DrawRenderBatchActive(); R.Rlgl.ClearScreenBuffers(); }
 
         var t = cam.transform;
@@ -104,18 +89,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The sky and opaque surfaces cover what is behind them: blending them would only read pixels to throw them away.
         R.Rlgl.DrawRenderBatchActive();
         R.Rlgl.DisableColorBlend();
-        if (cam.Clear == CameraClear.Sky) DrawSky(settings.Sky, light, pos, cam);
         SetFrameUniforms(settings, light, pos);
         var view = ViewVolume.Of(cam, new Vector2(R.Raylib.GetScreenWidth(), R.Raylib.GetScreenHeight()), settings);
-        DrawMeshes(world, view, pos);
+        DrawOpaque(world, view, pos);
+        if (cam.Clear == CameraClear.Sky) DrawSky(settings.Sky, light, pos, cam);
+        R.Rlgl.EnableColorBlend();
+        DrawSeeThrough();
         DrawParticles(world, rl);
         R.Raylib.EndMode3D();
         DrawWorldTexts(world, cam);
     }
 
+    /// <summary>
+    /// A dome around the eye whose corners the shader puts on the far plane: drawn after the opaque world,
+    /// only the pixels nothing covers pass the depth test and are coloured.
+    /// </summary>
     private void DrawSky(SkyMaterial s, Light? light, Vector3 camPos, Camera cam)
     {
-        // A dome around the eye, well inside the far plane, drawn behind everything.
         float size = MathF.Min(cam.FarClip * 0.5f, 50f);
         R.Rlgl.DisableBackfaceCulling();
         R.Rlgl.DisableDepthMask();
@@ -138,17 +128,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var dir = light is null ? new Vector3(0, -1, 0) : Mirror.Point(light.Direction);
         var color = light is null ? Vector3.Zero : Mirror.Rgb(light.Color) * light.Intensity;
-        R.Raylib.SetShaderValue(lit, litLightDir, dir, R.ShaderUniformDataType.Vec3);
-        R.Raylib.SetShaderValue(lit, litLightColor, color, R.ShaderUniformDataType.Vec3);
-        R.Raylib.SetShaderValue(lit, litAmbientSky, Mirror.Rgb(s.AmbientSky), R.ShaderUniformDataType.Vec3);
-        R.Raylib.SetShaderValue(lit, litAmbientGround, Mirror.Rgb(s.AmbientGround), R.ShaderUniformDataType.Vec3);
-        R.Raylib.SetShaderValue(lit, litViewPos, Mirror.Point(camPos), R.ShaderUniformDataType.Vec3);
-        R.Raylib.SetShaderValue(lit, litFogColor, Mirror.Rgb(s.FogColor), R.ShaderUniformDataType.Vec3);
         var fog = s.Fog ? new Vector2(s.FogStart, s.FogEnd) : Vector2.Zero;
-        R.Raylib.SetShaderValue(lit, litFogRange, fog, R.ShaderUniformDataType.Vec2);
+        foreach (var v in lit)
+        {
+            R.Raylib.SetShaderValue(v.Shader, v.LightDir, dir, R.ShaderUniformDataType.Vec3);
+            R.Raylib.SetShaderValue(v.Shader, v.LightColor, color, R.ShaderUniformDataType.Vec3);
+            R.Raylib.SetShaderValue(v.Shader, v.AmbientSky, Mirror.Rgb(s.AmbientSky), R.ShaderUniformDataType.Vec3);
+            R.Raylib.SetShaderValue(v.Shader, v.AmbientGround, Mirror.Rgb(s.AmbientGround), R.ShaderUniformDataType.Vec3);
+            R.Raylib.SetShaderValue(v.Shader, v.ViewPos, Mirror.Point(camPos), R.ShaderUniformDataType.Vec3);
+            R.Raylib.SetShaderValue(v.Shader, v.FogColor, Mirror.Rgb(s.FogColor), R.ShaderUniformDataType.Vec3);
+            R.Raylib.SetShaderValue(v.Shader, v.FogRange, fog, R.ShaderUniformDataType.Vec2);
+        }
     }
 
-    private void DrawMeshes(RenderWorld world, in ViewVolume view, Vector3 camPos)
+    /// <summary>Sorts what the camera sees into the two lists and draws the opaque one, near to far.</summary>
+    private void DrawOpaque(RenderWorld world, in ViewVolume view, Vector3 camPos)
     {
         if (batching)
         {
@@ -179,7 +173,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         opaque.SortNearFirst();
         for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i]);
         opaque.Clear();
-        R.Rlgl.EnableColorBlend();
+    }
+
+    private void DrawSeeThrough()
+    {
         if (seeThrough.Count == 0) return;
         // Far to near, so nearer see-through surfaces blend over farther ones.
         seeThrough.SortFarFirst();
@@ -197,13 +194,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawMesh(in DrawList.Entry item)
     {
         var m = item.Material;
+        var v = lit[LitShader.For(m)];
+        litMaterial.Shader = v.Shader;
         litMaterial.Maps[0].Color = Mirror.Color(m.Color);
         litMaterial.Maps[0].Texture = gpu.Texture(m.MainTexture);
-        R.Raylib.SetShaderValue(lit, litEmission, Mirror.Rgb(m.Emission), R.ShaderUniformDataType.Vec3);
-        R.Raylib.SetShaderValue(lit, litGloss, MathUtil.Clamp01(m.Glossiness), R.ShaderUniformDataType.Float);
-        R.Raylib.SetShaderValue(lit, litUnlit, m.Shading == ShadingModel.Unlit ? 1f : 0f, R.ShaderUniformDataType.Float);
-        R.Raylib.SetShaderValue(lit, litUv, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y), R.ShaderUniformDataType.Vec4);
-        R.Raylib.SetShaderValue(lit, litTextured, m.MainTexture is null ? 0f : 1f, R.ShaderUniformDataType.Float);
+        R.Raylib.SetShaderValue(v.Shader, v.Emission, Mirror.Rgb(m.Emission), R.ShaderUniformDataType.Vec3);
+        R.Raylib.SetShaderValue(v.Shader, v.Gloss, MathUtil.Clamp01(m.Glossiness), R.ShaderUniformDataType.Float);
+        R.Raylib.SetShaderValue(v.Shader, v.Unlit, m.Shading == ShadingModel.Unlit ? 1f : 0f, R.ShaderUniformDataType.Float);
+        R.Raylib.SetShaderValue(v.Shader, v.Uv, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y), R.ShaderUniformDataType.Vec4);
         R.Raylib.DrawMesh(gpu.Mesh(item.Mesh), litMaterial, Mirror.Model(item.Model));
         DrawCalls++;
     }

@@ -1,10 +1,24 @@
 namespace Skyvault.Engine;
 
-/// <summary>Our GLSL 330 shaders: lit surfaces, the panorama sky, corner colours (the gradient sky), and distance-field text.</summary>
+/// <summary>Our GLSL 330 shaders: lit surfaces (in variants), the panorama sky, corner colours (the gradient sky), and distance-field text.</summary>
 internal static class Shaders
 {
-    public const string LitVertex = """
+    /// <summary>
+    /// A lit surface's shaders for one variant. Diffuse light from one sun and the sky/ground ambient blend by
+    /// facing are worked out at the corners: on the flat faces most meshes are made of that is exact, and it
+    /// leaves a pixel little more than a multiply and the fog. Glossy surfaces add a soft Blinn-Phong highlight
+    /// per pixel, scaled by their smoothness; textured ones a picture lookup. Fog is linear toward the horizon
+    /// colour by the distance to the eye, measured per pixel.
+    /// </summary>
+    public static (string vertex, string fragment) Lit(bool glossy, bool textured)
+    {
+        string defines = (glossy ? "#define GLOSSY\n" : "") + (textured ? "#define TEXTURED\n" : "");
+        return (LitVertex.Replace("//DEFINES\n", defines), LitFragment.Replace("//DEFINES\n", defines));
+    }
+
+    private const string LitVertex = """
         #version 330
+        //DEFINES
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -12,69 +26,82 @@ internal static class Shaders
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec4 uvTransform; // scale xy, offset zw
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        void main()
-        {
-            fragColor = vertexColor;
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    /// <summary>
-    /// Diffuse light from one sun, a sky/ground ambient blend by facing, a soft
-    /// Blinn-Phong highlight scaled by glossiness, emission, and linear fog toward the horizon colour.
-    /// </summary>
-    public const string LitFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        uniform vec4 uvTransform;   // scale xy, offset zw
         uniform vec3 lightDir;      // direction the light travels
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 viewPos;
-        uniform vec3 emission;
-        uniform float glossiness;
         uniform float unlit;
-        uniform float textured;     // 0: no picture, skip the lookup (most surfaces are plain colours)
+        out vec3 fragToEye;
+        out vec4 fragColor;
+        out vec3 fragLight;         // what falls on the surface: sun and ambient, or white when unlit
+        #ifdef TEXTURED
+        out vec2 fragTexCoord;
+        #endif
+        #ifdef GLOSSY
+        out vec3 fragNormal;
+        #endif
+        void main()
+        {
+            fragColor = vertexColor;
+            fragToEye = viewPos - vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float diffuse = max(dot(n, -normalize(lightDir)), 0.0);
+            fragLight = unlit > 0.5 ? vec3(1.0) : mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * diffuse;
+            #ifdef TEXTURED
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            #endif
+            #ifdef GLOSSY
+            fragNormal = n;
+            #endif
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string LitFragment = """
+        #version 330
+        //DEFINES
+        in vec3 fragToEye;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
         uniform vec3 fogColor;
         uniform vec2 fogRange;      // start, end; end <= start turns fog off
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
+        #ifdef GLOSSY
+        in vec3 fragNormal;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform float glossiness;
+        uniform float unlit;
+        #endif
         out vec4 finalColor;
         void main()
         {
-            vec4 picture = textured > 0.5 ? texture(texture0, fragTexCoord) : vec4(1.0);
-            vec4 base = picture * colDiffuse * vec4(fragColor.rgb, 1.0);
-            float gloss = glossiness * fragColor.a;
-            vec3 color;
-            if (unlit > 0.5) color = base.rgb;
-            else
+            vec4 base = colDiffuse * vec4(fragColor.rgb, 1.0);
+            #ifdef TEXTURED
+            base *= texture(texture0, fragTexCoord);
+            #endif
+            vec3 color = base.rgb * fragLight + emission;
+            #ifdef GLOSSY
+            if (unlit < 0.5)
             {
                 vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
                 vec3 l = -normalize(lightDir);
-                float diffuse = max(dot(n, l), 0.0);
-                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                vec3 v = normalize(viewPos - fragPosition);
-                vec3 h = normalize(l + v);
-                float shininess = mix(8.0, 96.0, gloss);
-                float spec = diffuse > 0.0 ? pow(max(dot(n, h), 0.0), shininess) * gloss * 0.6 : 0.0;
-                color = base.rgb * (ambient + lightColor * diffuse) + lightColor * spec;
+                float gloss = glossiness * fragColor.a;
+                vec3 h = normalize(l + normalize(fragToEye));
+                float spec = dot(n, l) > 0.0 ? pow(max(dot(n, h), 0.0), mix(8.0, 96.0, gloss)) * gloss * 0.6 : 0.0;
+                color += lightColor * spec;
             }
-            color += emission;
+            #endif
             if (fogRange.y > fogRange.x)
             {
-                float f = clamp((length(viewPos - fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+                float f = clamp((length(fragToEye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
                 color = mix(color, fogColor, f);
             }
             finalColor = vec4(color, base.a);
@@ -89,7 +116,7 @@ internal static class Shaders
         void main()
         {
             fragDirection = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww; // on the far plane: behind everything
         }
         """;
 
@@ -108,7 +135,10 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>Colours given per corner, blended across each triangle and nothing more: the cheapest fill there is.</summary>
+    /// <summary>
+    /// The gradient sky: colours given per corner, blended across each triangle and nothing more, the cheapest
+    /// fill there is. Its corners lie on the far plane, behind everything.
+    /// </summary>
     public const string VertexColourVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -118,7 +148,7 @@ internal static class Shaders
         void main()
         {
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
         }
         """;
 

@@ -4,15 +4,18 @@ namespace Skyvault.Engine;
 
 /// <summary>
 /// Texts kept as pictures (an advert card's lines, a label's laid-out letters): a text drawn the same
-/// (words or layout, size, colour, sub-pixel offset) on two frames in a row is drawn once into a
-/// picture of its own, and from then on shown as a single quad. A text that changes every frame (a count) is never kept;
-/// a picture not shown for a while is freed.
+/// (words or layout, size, colour, sub-pixel offset) for a quarter of a second is drawn once into a
+/// picture of its own, and from then on shown as a single quad. A text that changes more often (a running
+/// clock) is never kept: making its pictures would cost more than drawing its letters, and each one
+/// drawn stops the frame to switch where drawing goes. A picture not shown for a while is freed.
 /// </summary>
 internal sealed class TextCache : IDisposable
 {
     /// <summary>Room around the letters for the parts of glyphs that reach past their advance.</summary>
     public const int Pad = 4;
     private const int KeepFrames = 120;
+    /// <summary>Frames in a row a text must be drawn unchanged before it is kept.</summary>
+    public const int SteadyFrames = 15;
 
     /// <summary>A text as drawn: its words (or its layout and that layout's version), size, colour and face, and where the letters start inside the picture.</summary>
     internal readonly record struct Key(object Source, int Version, float Size, Color Color, bool Bold, float X, float Y);
@@ -25,7 +28,8 @@ internal sealed class TextCache : IDisposable
     }
 
     private readonly Dictionary<Key, Entry> kept = new();
-    private readonly Dictionary<Key, int> seen = new();
+    // When each text not kept yet was first and last drawn in its current unbroken run of frames.
+    private readonly Dictionary<Key, (int first, int last)> seen = new();
     private readonly List<Key> expired = new();
     private int frame;
 
@@ -39,9 +43,10 @@ internal sealed class TextCache : IDisposable
             entry.LastFrame = frame;
             return entry;
         }
-        if (!seen.TryGetValue(key, out int last) || last < frame - 1)
+        if (!seen.TryGetValue(key, out var run) || run.last < frame - 1) run.first = frame;
+        if (frame - run.first < SteadyFrames)
         {
-            seen[key] = frame;
+            seen[key] = (run.first, frame);
             return null;
         }
         seen.Remove(key);
@@ -67,8 +72,8 @@ internal sealed class TextCache : IDisposable
             kept.Remove(key);
         }
         expired.Clear();
-        foreach (var (key, last) in seen)
-            if (last < frame - 2) expired.Add(key);
+        foreach (var (key, run) in seen)
+            if (run.last < frame - 2) expired.Add(key);
         foreach (var key in expired) seen.Remove(key);
         expired.Clear();
     }
