@@ -4,6 +4,7 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Jitter2.Unmanaged;
 
 namespace Skyvault.Engine;
 
@@ -46,7 +47,7 @@ internal sealed class SolverPools
         else Missing("the contact table");
         if (Field(solver, "arbiterPool") is Stack<Arbiter> arbiters)
         {
-            arbiters.EnsureCapacity(InWorld);
+            arbiters.EnsureCapacity(2 * InWorld); // room for those made beyond these when they come back
             // Fresh contacts are what the pool hands out once it is empty: the same, made now.
             while (arbiters.Count < InWorld) arbiters.Push(new Arbiter());
         }
@@ -55,6 +56,11 @@ internal sealed class SolverPools
         else Missing("the island pool");
         if (Field(solver, "inactivateIslands") is Stack<(Island, bool)> sleeping) sleeping.EnsureCapacity(InWorld);
         else Missing("the sleeping islands");
+        if (Field(solver, "dispatchArbiters") is List<Arbiter> dispatch) dispatch.EnsureCapacity(InWorld);
+        else Missing("the new contacts' list");
+        Grow<Arbiter>(Field(solver, "deferredArbiters"), "the contacts to open");
+        Grow<JHandle<ContactData>>(Field(solver, "brokenArbiters"), "the contacts to close");
+        Grow<IDynamicTreeProxy>(Field(solver.DynamicTree, "movedProxies"), "the moved shapes");
         WarmDeepContacts();
     }
 
@@ -68,6 +74,17 @@ internal sealed class SolverPools
         var ball = new SupportPrimitives.Sphere(1f);
         var near = new JVector(0.5f, 0f, 0f);
         NarrowPhase.MprEpa(ball, ball, JQuaternion.Identity, near, out _, out _, out _, out _, epaThreshold: 0f);
+    }
+
+    /// <summary>Gives one of the solver's bags (an array it doubles when full) room for a busy step.</summary>
+    private void Grow<T>(object? bag, string what)
+    {
+        var items = bag?.GetType().GetField("array", BindingFlags.Instance | BindingFlags.NonPublic);
+        if (items?.GetValue(bag) is not T[] held) { Missing(what); return; }
+        if (held.Length >= InWorld) return;
+        var room = new T[InWorld];
+        held.CopyTo(room, 0);
+        items.SetValue(bag, room);
     }
 
     private static object? Field(object owner, string name) =>
