@@ -7,7 +7,7 @@ namespace Skyvault.Bench;
 /// The level scene in a 1280x720 window at full throttle, each frame 1/60 s of game time so that every
 /// build draws the same frames of the ride: frames per second with the cap lifted,
 /// frame-time percentiles, draw calls per frame, cores busy (cap lifted, and at the default cap
-/// of 60) and bytes allocated per frame. Each ride runs in a fresh process. With --baseline, a
+/// of 60) and bytes allocated per frame while riding (from the sixth second of game time on, after the countdown). Each ride runs in a fresh process. With --baseline, a
 /// second build's output folder (holding Skyvault.dll) rides interleaved with this one and the
 /// medians are compared as a ratio. Needs a display: run it under xvfb-run.
 /// The ride is on the test track unless a level is named. Options: --baseline DIR, --rounds N (5),

@@ -16,6 +16,12 @@ public static class LevelProbe
     private const string Script = "0 hold throttle";
 
     /// <summary>
+    /// Bytes are counted from this much game time on: play starts about five seconds in, after the
+    /// countdown, whose end (the HUD coming up) allocates once; a second of riding follows.
+    /// </summary>
+    private const double BytesFromSeconds = 6.0;
+
+    /// <summary>
     /// Game time a frame advances, whatever the real time: every build then draws the same frames of the
     /// same ride (a faster one would otherwise measure an earlier, differently busy part of it, such as
     /// the start countdown).
@@ -71,17 +77,23 @@ public static class LevelProbe
             // Builds before the draw counter existed have none: their draw calls are not known.
             var drawCalls = displayApi.GetProperty("DrawCalls") is { } p ? (Func<int>)Delegate.CreateDelegate(typeof(Func<int>), display, p.GetMethod!) : null;
 
+            var clock = E("Runtime").GetProperty("Time")!.GetValue(runtime)!;
+            var gameTime = (Func<double>)Delegate.CreateDelegate(typeof(Func<double>), clock, clock.GetType().GetProperty("Time")!.GetMethod!);
+
             for (int i = 0; i < o.WarmUp; i++) runFrame(FrameTime);
             var times = new double[o.Frames];
             long draws = 0;
             var process = Process.GetCurrentProcess();
             process.Refresh();
             var cpuBefore = process.TotalProcessorTime;
-            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            long bytesBefore = 0;
+            int bytesFrames = 0;
             var all = Stopwatch.StartNew();
             long last = Stopwatch.GetTimestamp();
             for (int i = 0; i < o.Frames; i++)
             {
+                bool countBytes = gameTime() >= BytesFromSeconds;
+                if (countBytes && bytesFrames++ == 0) bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 runFrame(FrameTime);
                 long now = Stopwatch.GetTimestamp();
                 times[i] = (now - last) * 1000.0 / Stopwatch.Frequency;
@@ -89,12 +101,12 @@ public static class LevelProbe
                 if (drawCalls is not null) draws += drawCalls();
             }
             double wall = all.Elapsed.TotalSeconds;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            long bytes = bytesFrames > 0 ? GC.GetAllocatedBytesForCurrentThread() - bytesBefore : 0;
             process.Refresh();
             double cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
             Array.Sort(times);
             Console.WriteLine(FormattableString.Invariant(
-                $"probe: fps={o.Frames / wall:F1} p50={Pct(times, 0.5):F2} p95={Pct(times, 0.95):F2} p99={Pct(times, 0.99):F2} draws={(drawCalls is null ? -1 : draws / (double)o.Frames):F1} cores={cpu / wall:F2} bytes={bytes / (double)o.Frames:F1}"));
+                $"probe: fps={o.Frames / wall:F1} p50={Pct(times, 0.5):F2} p95={Pct(times, 0.95):F2} p99={Pct(times, 0.99):F2} draws={(drawCalls is null ? -1 : draws / (double)o.Frames):F1} cores={cpu / wall:F2} bytes={(bytesFrames > 0 ? bytes / (double)bytesFrames : double.NaN):F1}"));
             return 0;
         }
         finally

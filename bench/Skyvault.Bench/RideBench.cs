@@ -7,7 +7,9 @@ namespace Skyvault.Bench;
 
 /// <summary>
 /// A headless ride along the test track: throttle with leans and brakes mixed in, for a minute of
-/// game time. Reports how much faster than real time it runs and what each frame allocates.
+/// game time. Reports how much faster than real time it runs and what each frame allocates while
+/// riding (see <see cref="RidingAllocations"/>).
+/// With --all-levels it rides every level by its committed proof instead (the proofs bench).
 /// </summary>
 public static class RideBench
 {
@@ -26,12 +28,14 @@ public static class RideBench
         1620 hold throttle
         """;
 
-    public static void Run()
+    public static int Run(string[] args)
     {
+        if (args.Contains("--all-levels")) return ProofsBench.Run(args);
         Log.ToConsole = false;
         // The first ride in a process also pays for compiling the game's code; the second is the steady cost.
         Ride("first ride (cold)");
         Ride("second ride (warm)");
+        return 0;
     }
 
     private static void Ride(string label)
@@ -51,28 +55,17 @@ public static class RideBench
         {
             GameStartup.Configure(runtime, new GameStartup.Settings(false, GameData.PathOf(LevelLibrary.TestTrack)));
             runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
-            for (int i = 0; i < warmUp; i++) runtime.RunFrame(FrameTime);
-
-            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            long secondHalfBefore = 0;
-            int half = (warmUp + frames) / 2;
+            var count = new RidingAllocations();
+            for (int i = 0; i < warmUp; i++) count.RunFrame(runtime, FrameTime);
             var clock = Stopwatch.StartNew();
-            for (int i = warmUp; i < frames; i++)
-            {
-                if (i == half) secondHalfBefore = GC.GetAllocatedBytesForCurrentThread();
-                runtime.RunFrame(FrameTime);
-            }
+            for (int i = warmUp; i < frames; i++) count.RunFrame(runtime, FrameTime);
             clock.Stop();
-            long allocatedAfter = GC.GetAllocatedBytesForCurrentThread();
-            long allocated = allocatedAfter - allocatedBefore;
-            long secondHalf = allocatedAfter - secondHalfBefore;
 
-            int measured = frames - warmUp;
-            double gameSeconds = measured * FrameTime;
+            double gameSeconds = (frames - warmUp) * FrameTime;
             double wall = clock.Elapsed.TotalSeconds;
             var bike = GameObject.FindObjectOfType<Motorcycle_Controller>()?.body?.transform;
             Console.WriteLine(FormattableString.Invariant($"ride, {label}: {gameSeconds:F1} s of game time in {wall * 1000:F1} ms of wall time = {gameSeconds / wall:F0}x real time (goal >= 100x)"));
-            Console.WriteLine(FormattableString.Invariant($"ride, {label}: {(double)allocated / measured:F1} bytes allocated per frame over {measured} frames (goal 0); {(double)secondHalf / (frames - half):F1} in the second half, once contact pools have grown"));
+            Console.WriteLine(FormattableString.Invariant($"ride, {label}: {count.PerFrame:F1} bytes allocated per frame over {count.Counted} frames of riding (goal 0); {count.Allocating} frames allocated anything, at most {count.MostInAFrame} bytes"));
             Console.WriteLine(FormattableString.Invariant($"ride, {label}: the bike ended at x = {bike?.Position.X:F1} m, turned {bike?.EulerAngles.Z:F0} degrees"));
         }
         try { Directory.Delete(dir, true); } catch (IOException) { }

@@ -1,21 +1,23 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Skyvault.Engine;
 
 /// <summary>Methods of a component called by name after a delay in game time, once or repeatedly.</summary>
 public sealed class DelayedCalls
 {
-    private sealed class Call
+    // A struct, kept in a list that keeps its size: scheduling during a ride (a prop touched) allocates nothing.
+    private struct Call
     {
-        public required Component Target;
-        public required string Name;
-        public required MethodInfo Method;
+        public Component Target;
+        public string Name;
+        public MethodInfo Method;
         public double Due;
         public float Period;
         public bool Cancelled;
     }
 
-    private readonly List<Call> calls = new();
+    private readonly List<Call> calls = new(capacity: 64);
     private readonly Func<double> now;
     private static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
 
@@ -30,8 +32,9 @@ public sealed class DelayedCalls
 
     internal void Cancel(Component target, string? name)
     {
-        foreach (var c in calls)
-            if (ReferenceEquals(c.Target, target) && (name is null || c.Name == name)) c.Cancelled = true;
+        var all = CollectionsMarshal.AsSpan(calls);
+        for (int i = 0; i < all.Length; i++)
+            if (ReferenceEquals(all[i].Target, target) && (name is null || all[i].Name == name)) all[i].Cancelled = true;
     }
 
     internal void RunDue()
@@ -42,8 +45,10 @@ public sealed class DelayedCalls
         {
             var c = calls[i];
             if (c.Cancelled || c.Due > t) continue;
-            if (c.Target.destroyed) { c.Cancelled = true; continue; }
+            if (c.Target.destroyed) { CollectionsMarshal.AsSpan(calls)[i].Cancelled = true; continue; }
+            // Written back before the call: the method may schedule more (the list grows) or cancel this one.
             if (c.Period > 0f) c.Due += c.Period; else c.Cancelled = true;
+            calls[i] = c;
             try { c.Method.Invoke(c.Target, null); }
             catch (TargetInvocationException ex) { Lifecycle.LogFailure(c.Target, c.Name, ex.InnerException ?? ex); }
         }

@@ -16,46 +16,39 @@ public sealed class Scene
     internal void AddRoot(GameObject go) => roots.Add(go);
     internal void RemoveRoot(GameObject go) => roots.RemoveByReference(go);
 
-    internal GameObject? FindActive(string objectName)
+    /// <summary>The first active object, depth first, with that name (or that tag).</summary>
+    internal GameObject? FindActive(string nameOrTag, bool byTag = false)
     {
         foreach (var r in roots)
         {
-            var hit = FindActive(r, objectName);
+            var hit = FindActive(r, nameOrTag, byTag);
             if (hit is not null) return hit;
         }
         return null;
     }
 
-    private static GameObject? FindActive(GameObject go, string objectName)
+    private static GameObject? FindActive(GameObject go, string nameOrTag, bool byTag)
     {
         if (go.destroyed || !go.activeSelf) return null;
-        if (go.name == objectName) return go;
+        if ((byTag ? go.tag : go.name) == nameOrTag) return go;
         foreach (var ch in go.transform.Children)
         {
-            var hit = FindActive(ch.gameObject, objectName);
+            var hit = FindActive(ch.gameObject, nameOrTag, byTag);
             if (hit is not null) return hit;
         }
         return null;
     }
 
-    internal void CollectByTag(string tag, List<GameObject> into, bool firstOnly)
+    internal void CollectByTag(string tag, List<GameObject> into)
     {
-        foreach (var r in roots)
-        {
-            Collect(r, tag, into, firstOnly);
-            if (firstOnly && into.Count > 0) return;
-        }
+        foreach (var r in roots) Collect(r, tag, into);
     }
 
-    private static void Collect(GameObject go, string tag, List<GameObject> into, bool firstOnly)
+    private static void Collect(GameObject go, string tag, List<GameObject> into)
     {
         if (go.destroyed || !go.activeSelf) return;
-        if (go.tag == tag) { into.Add(go); if (firstOnly) return; }
-        foreach (var ch in go.transform.Children)
-        {
-            Collect(ch.gameObject, tag, into, firstOnly);
-            if (firstOnly && into.Count > 0) return;
-        }
+        if (go.tag == tag) into.Add(go);
+        foreach (var ch in go.transform.Children) Collect(ch.gameObject, tag, into);
     }
 
     public override string ToString() => $"{name} ({buildIndex})";

@@ -155,19 +155,14 @@ public sealed class SceneManager
 
     internal GameObject? FindActiveByName(string name) => ActiveScene.FindActive(name) ?? Persistent.FindActive(name);
 
-    internal GameObject? FindByTag(string tag)
-    {
-        var list = new List<GameObject>(1);
-        ActiveScene.CollectByTag(tag, list, true);
-        if (list.Count == 0) Persistent.CollectByTag(tag, list, true);
-        return list.Count > 0 ? list[0] : null;
-    }
+    /// <summary>Allocates nothing: camera triggers look their target up while riding.</summary>
+    internal GameObject? FindByTag(string tag) => ActiveScene.FindActive(tag, byTag: true) ?? Persistent.FindActive(tag, byTag: true);
 
     internal List<GameObject> FindAllByTag(string tag)
     {
         var list = new List<GameObject>();
-        ActiveScene.CollectByTag(tag, list, false);
-        Persistent.CollectByTag(tag, list, false);
+        ActiveScene.CollectByTag(tag, list);
+        Persistent.CollectByTag(tag, list);
         return list;
     }
 }

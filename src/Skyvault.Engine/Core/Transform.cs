@@ -26,7 +26,7 @@ public sealed class Transform
     public GameObject gameObject { get; }
     public Transform? parent { get; private set; }
     public int childCount => children.Count;
-    public IReadOnlyList<Transform> Children => children;
+    public TransformChildren Children => new(children);
     public string name => gameObject.name;
     public Transform root => parent is null ? this : parent.root;
 

@@ -16,7 +16,8 @@ public sealed class InputRecorder
     /// <summary>Frames last this long unless the recording says otherwise (the headless default).</summary>
     public const float DefaultFrameSeconds = 1f / 60f;
 
-    private readonly List<(int frame, string text)> lines = new();
+    /// <summary>Lines noted in order; a tilt is kept as its number (no text) and written out only with the text, as it changes every frame of a lean.</summary>
+    private readonly List<(int frame, string? text, float tilt)> lines = new(capacity: 36_000);
     private readonly bool[] keys = new bool[InputState.KeyCount];
     private readonly bool[] pad = new bool[InputState.GamepadButtonCount];
     private readonly Dictionary<int, Vector2> touches = new();
@@ -68,7 +69,7 @@ public sealed class InputRecorder
 
     private int Frame => (runtime?.Time.FrameCount ?? 0) - firstFrame;
 
-    private void Note(string text) => lines.Add((Frame, text));
+    private void Note(string text) => lines.Add((Frame, text, 0f));
 
     private void Observe()
     {
@@ -85,12 +86,12 @@ public sealed class InputRecorder
         for (int b = 0; b < pad.Length; b++)
         {
             bool down = input.GetGamepadButton(b);
-            if (down != pad[b]) { pad[b] = down; Note((down ? "hold pad" : "release pad") + b.ToString(CultureInfo.InvariantCulture)); }
+            if (down != pad[b]) { pad[b] = down; Note((down ? PadHolds : PadReleases)[b]); }
         }
         ObserveTouches(input);
         ObserveClick(input);
         deviceTilt |= input.TiltSetThisFrame;
-        if (input.Acceleration.X != tilt) { tilt = input.Acceleration.X; Note("tilt " + Number(tilt)); }
+        if (input.Acceleration.X != tilt) { tilt = input.Acceleration.X; lines.Add((Frame, null, tilt)); }
     }
 
     /// <summary>Keys as held, with a gamepad stick written as the arrow keys it stands for.</summary>
@@ -104,7 +105,7 @@ public sealed class InputRecorder
         {
             if (now[k] == keys[k]) continue;
             keys[k] = now[k];
-            Note((now[k] ? "hold " : "release ") + KeyName((Key)k));
+            Note((now[k] ? KeyHolds : KeyReleases)[k]);
         }
     }
 
@@ -159,14 +160,15 @@ public sealed class InputRecorder
     private void NoteClick()
     {
         int frame = Math.Max(0, Frame - 1), now = Frame;
-        lines.RemoveAll(l => (l.frame == frame && l.text.StartsWith("touch 0 ", StringComparison.Ordinal)) || (l.frame == now && l.text == "untouch 0"));
-        lines.Add((frame, $"click {Number(lastPointer.X)} {Number(lastPointer.Y)}"));
+        lines.RemoveAll(l => (l.frame == frame && l.text is { } t && t.StartsWith("touch 0 ", StringComparison.Ordinal)) || (l.frame == now && l.text == "untouch 0"));
+        lines.Add((frame, $"click {Number(lastPointer.X)} {Number(lastPointer.Y)}", 0f));
     }
 
     /// <summary>The script text; its last line quits after <paramref name="lastFrame"/>, as the recorded run ended.</summary>
     public string Text(int lastFrame, string header)
     {
-        var all = frameTimes.Select(t => (t.frame, text: "frametime " + Number(t.seconds))).Concat(lines);
+        var all = frameTimes.Select(t => (t.frame, text: "frametime " + Number(t.seconds)))
+            .Concat(lines.Select(l => (l.frame, text: l.text ?? "tilt " + Number(l.tilt))));
         // A script with a tilt owns the tilt for the whole replay: the tilt goes in all or not at all.
         var ordered = all.Select((l, i) => (l.frame, l.text, i))
             .Where(l => deviceTilt || !l.text.StartsWith("tilt ", StringComparison.Ordinal))
@@ -214,6 +216,19 @@ public sealed class InputRecorder
             Log.Error($"The recorded ride could not be written to '{path}': {e.Message}");
             return false;
         }
+    }
+
+    // Every line a key or button change notes, made once: a change of input during a ride allocates nothing.
+    private static readonly string[] KeyHolds = Names(InputState.KeyCount, k => "hold " + KeyName((Key)k));
+    private static readonly string[] KeyReleases = Names(InputState.KeyCount, k => "release " + KeyName((Key)k));
+    private static readonly string[] PadHolds = Names(InputState.GamepadButtonCount, b => "hold pad" + b.ToString(CultureInfo.InvariantCulture));
+    private static readonly string[] PadReleases = Names(InputState.GamepadButtonCount, b => "release pad" + b.ToString(CultureInfo.InvariantCulture));
+
+    private static string[] Names(int count, Func<int, string> name)
+    {
+        var names = new string[count];
+        for (int i = 0; i < count; i++) names[i] = name(i);
+        return names;
     }
 
     private static string KeyName(Key k) => k switch

@@ -47,7 +47,7 @@ public sealed class InputScript
     private float? frameSeconds;
     private readonly HashSet<Key> heldKeys = new();
     private readonly HashSet<int> heldPad = new();
-    private readonly List<(Key key, int pad)> releaseNextFrame = new();
+    private readonly List<(Key key, int pad)> releaseNextFrame = new(capacity: 8);
     private readonly Dictionary<int, Touch> touches = new();
     private readonly Dictionary<string, Action<string[]>> custom;
     private bool releaseClick;

@@ -14,14 +14,16 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 {
     private readonly World solver;
     private readonly INarrowPhaseFilter? solverFilter;
-    private HashSet<ContactPair> touching = new();
-    private HashSet<ContactPair> touchingNow = new();
-    private readonly List<ContactPair> reports = new();
+    // Sized for a busy level from the start, so a ride does not grow them step by step.
+    private HashSet<ContactPair> touching = new(PairsAtOnce);
+    private HashSet<ContactPair> touchingNow = new(PairsAtOnce);
+    private readonly List<ContactPair> reports = new(PairsAtOnce);
     private readonly List<ContactPair> dropping = new();
-    private readonly List<Component> receivers = new();
+    private readonly List<Component> receivers = new(16);
     private readonly Collision collision = new();
     private readonly Predicate<ContactPair> involvesForgotten;
     private long forgottenId;
+    private const int PairsAtOnce = 256;
 
     public ContactTracker(World solver, INarrowPhaseFilter? solverFilter)
     {

@@ -20,7 +20,7 @@ internal sealed class NewContactOrder
     private readonly World solver;
     private readonly Action<IDynamicTreeProxy, IDynamicTreeProxy>? detect;
     private readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> collect;
-    private readonly List<(ColliderShape A, ColliderShape B)> starting = new();
+    private readonly List<(ColliderShape A, ColliderShape B)> starting = new(capacity: 64);
 
     public NewContactOrder(World solver)
     {

@@ -21,6 +21,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly ContactTracker contacts;
     private readonly NewContactOrder newContacts;
     private readonly RayCaster rays;
+    private readonly SolverPools pools;
     /// <summary>Parents before children, so a child body's object is placed after its parent's.</summary>
     private readonly List<Rigidbody> bodies = new();
     private readonly List<Collider> colliders = new();
@@ -52,6 +53,7 @@ public sealed class PhysicsWorld : IDisposable
         solver.NarrowPhaseFilter = contacts;
         newContacts = new NewContactOrder(solver);
         rays = new RayCaster(solver.DynamicTree);
+        pools = new SolverPools(solver);
     }
 
     internal CollisionRules Rules { get; } = new();
@@ -119,13 +121,17 @@ public sealed class PhysicsWorld : IDisposable
         int at = bodies.Count;
         while (at > 0 && bodies[at - 1].depth > rb.depth) at--;
         bodies.Insert(at, rb);
-        rb.OnCreatedIn(solver.CreateRigidBody());
-        rb.onMoved ??= _ => rb.PlaceAtTransform();
+        rb.OnCreatedIn(NewSolverBody());
+        rb.onMoved ??= FollowMoves(rb);
         rb.transform.Moved += rb.onMoved;
         // The body moves what it carries without telling the transforms: nothing under it may stay merged in the world.
         RenderWorld.Current.Statics.Unmerge(rb.transform);
         MarkMassDirty(rb);
     }
+
+    // Made in helpers: a lambda in AddBody or AddCollider would allocate its captures on every call, handler made or not.
+    private static Action<Transform> FollowMoves(Rigidbody rb) => _ => rb.PlaceAtTransform();
+    private Action<Transform> FollowMoves(Collider c) => _ => ColliderMoved(c);
 
     internal void RemoveBody(Rigidbody rb)
     {
@@ -155,7 +161,7 @@ public sealed class PhysicsWorld : IDisposable
     internal void AddCollider(Collider c)
     {
         colliders.Add(c);
-        c.onMoved ??= _ => ColliderMoved(c);
+        c.onMoved ??= FollowMoves(c);
         c.transform.Moved += c.onMoved;
         MarkShapeDirty(c);
     }
@@ -191,34 +197,36 @@ public sealed class PhysicsWorld : IDisposable
     {
         if (!structureChanged) return;
         structureChanged = false;
+        // No lambdas here: a captured loop variable would allocate on every pass, built or not.
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             var owner = c.FindOwner(onlyLive: true);
             if (!c.shapeDirty && c.shape is not null && ReferenceEquals(owner, c.owner)) continue;
             Detach(c);
-            Guarded(c, () => Attach(c, owner));
+            try { Attach(c, owner); }
+            catch (Exception ex) { LeftOut(c, ex); }
         }
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            if (rb.massDirty) Guarded(rb, () => UpdateMass(rb));
+            if (!rb.massDirty) continue;
+            try { UpdateMass(rb); }
+            catch (Exception ex) { LeftOut(rb, ex); }
         }
         for (int i = 0; i < joints.Count; i++)
         {
             var j = joints[i];
             if (!j.needsBuild) continue;
             j.Tear();
-            Guarded(j, () => j.Build(solver));
+            try { j.Build(solver); }
+            catch (Exception ex) { LeftOut(j, ex); }
         }
     }
 
     /// <summary>A part the solver refuses (a broken size or pose) is logged and left out; the game goes on.</summary>
-    private static void Guarded(Component part, Action build)
-    {
-        try { build(); }
-        catch (Exception ex) { Log.Error($"Physics: {part.GetType().Name} on '{part.name}' left out: {ex.Message}"); }
-    }
+    private static void LeftOut(Component part, Exception ex) =>
+        Log.Error($"Physics: {part.GetType().Name} on '{part.name}' left out: {ex.Message}");
 
     private void Attach(Collider c, Rigidbody? owner)
     {
@@ -235,12 +243,19 @@ public sealed class PhysicsWorld : IDisposable
             owner.massDirty = true;
             return;
         }
-        var still = solver.CreateRigidBody();
+        var still = NewSolverBody();
         still.MotionType = MotionType.Static;
         still.AddShape(shape, MassInertiaUpdateMode.Preserve);
         still.Orientation = frame.Rotation.ToJ();
         still.Position = frame.Position.ToJ();
         c.staticBody = still;
+    }
+
+    private RigidBody NewSolverBody()
+    {
+        var body = solver.CreateRigidBody();
+        pools.Size(body);
+        return body;
     }
 
     private void Detach(Collider c)

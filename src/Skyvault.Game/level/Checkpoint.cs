@@ -37,6 +37,7 @@ public sealed class Checkpoint : Component
         bike = motorcycle;
         audioSource = GetComponent<AudioSource>();
         moto = motorcyclePrefab;
+        _ = objectToChangeColor?.Material; // its own copy made now, looking the same: reaching the checkpoint allocates nothing
         Invoke(nameof(Check), CheckDelay);
     }
 

@@ -13,6 +13,8 @@ public sealed class RideTimer : Component
     public const string HudPrefix = "TIME ";
     /// <summary>The HUD shows tenths; one string a tenth, made once and kept, so a running timer costs no garbage.</summary>
     private static readonly List<string> Tenths = new();
+    /// <summary>Tenths made before the first ride, as many as a ride of ten minutes shows; a longer ride makes the rest as it goes.</summary>
+    private const int TenthsMadeAhead = 10 * 60 * 10;
 
     /// <summary>The ride's clock; found in the scene when not set.</summary>
     public RideClock? clock;
@@ -33,6 +35,7 @@ public sealed class RideTimer : Component
         clock ??= GameObject.FindObjectOfType<RideClock>();
         // A ride continued from a checkpoint is no ride from the start: it sets no best.
         fromStart = Prefs.GetInt(PrefKeys.VideoRestart, 0) == 0;
+        if (timeLabel is not null) MakeTenths(TenthsMadeAhead);
     }
 
     protected override void OnFrame()
@@ -48,12 +51,18 @@ public sealed class RideTimer : Component
         int tenths = (int)(seconds * 10f);
         if (tenths == shownTenths) return;
         shownTenths = tenths;
-        while (Tenths.Count <= tenths)
+        MakeTenths(tenths);
+        timeLabel.Text = Tenths[tenths];
+    }
+
+    private static void MakeTenths(int upTo)
+    {
+        if (Tenths.Capacity <= upTo) Tenths.Capacity = Math.Max(upTo + 1, Tenths.Capacity * 2);
+        while (Tenths.Count <= upTo)
         {
             int t = Tenths.Count;
             Tenths.Add(string.Create(CultureInfo.InvariantCulture, $"{HudPrefix}{t / 600}:{t / 10 % 60:00}.{t % 10}"));
         }
-        timeLabel.Text = Tenths[tenths];
     }
 
     private void Finish(float time)

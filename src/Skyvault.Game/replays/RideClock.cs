@@ -25,7 +25,7 @@ public sealed class RideClock : Component
     public float Seconds => Steps * GameTime.FixedStep;
     public float? FinishTime { get; private set; }
     public bool Crashed { get; private set; }
-    public List<float> Splits { get; } = new();
+    public List<float> Splits { get; } = new(capacity: 32);
     /// <summary>The ride is over (finish or crash): times no longer change.</summary>
     public bool Ended => FinishTime is not null || Crashed;
 

@@ -33,8 +33,23 @@ public sealed partial class Motorcycle_Controller
     /// <summary>Points are kept only on a level not finished before.</summary>
     private static bool OnUnfinishedLevel() => GlobalScripts.CurrLevelIndex >= Prefs.GetInt(PrefKeys.UL, 0);
 
-    private void ShowScore(int points) =>
-        Need(scoreText, nameof(scoreText)).Text = ScoreLabelPrefix + points.ToString(CultureInfo.InvariantCulture);
+    private void ShowScore(int points) => Need(scoreText, nameof(scoreText)).Text = ScoreText(points);
+
+    /// <summary>Flip points come in steps of this; the score texts of the first steps are made once, so a flip allocates nothing.</summary>
+    private const int PointStep = 50;
+    private static readonly string[] ScoreTexts = MakeScoreTexts(200);
+
+    private static string ScoreText(int points) =>
+        points >= 0 && points % PointStep == 0 && points / PointStep < ScoreTexts.Length ? ScoreTexts[points / PointStep] : MakeScoreText(points);
+
+    private static string[] MakeScoreTexts(int count)
+    {
+        var texts = new string[count];
+        for (int i = 0; i < count; i++) texts[i] = MakeScoreText(i * PointStep);
+        return texts;
+    }
+
+    private static string MakeScoreText(int points) => ScoreLabelPrefix + points.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Releases the rider from the bike so both tumble, and points the camera at the rider.</summary>
     private void RagdollSwitch()
