@@ -4,7 +4,8 @@ using System.Globalization;
 namespace Skyvault.Bench;
 
 /// <summary>
-/// The level scene in a 1280x720 window at full throttle: frames per second with the cap lifted,
+/// The level scene in a 1280x720 window at full throttle, each frame 1/60 s of game time so that every
+/// build draws the same frames of the ride: frames per second with the cap lifted,
 /// frame-time percentiles, draw calls per frame, cores busy (cap lifted, and at the default cap
 /// of 60) and bytes allocated per frame while riding (from the sixth second of game time on, after the countdown, to a crash or the finish). Each ride runs in a fresh process. With --baseline, a
 /// second build's output folder (holding Skyvault.dll) rides interleaved with this one and the

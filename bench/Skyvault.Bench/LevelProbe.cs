@@ -14,11 +14,19 @@ namespace Skyvault.Bench;
 public static class LevelProbe
 {
     private const string Script = "0 hold throttle";
+
     /// <summary>
     /// Bytes are counted from this much game time on, until a crash or the finish: play starts about
     /// five seconds in, after the countdown, whose end (the HUD coming up) allocates once; a second of riding follows.
     /// </summary>
     private const double BytesFromSeconds = 6.0;
+
+    /// <summary>
+    /// Game time a frame advances, whatever the real time: every build then draws the same frames of the
+    /// same ride (a faster one would otherwise measure an earlier, differently busy part of it, such as
+    /// the start countdown).
+    /// </summary>
+    private const float FrameTime = 1f / 60f;
 
     /// <summary>Loads the build's assemblies and native libraries, resolved from its own dependency file.</summary>
     private sealed class BuildContext : AssemblyLoadContext
@@ -35,7 +43,7 @@ public static class LevelProbe
     }
 
     /// <summary>With neither a level nor a level file the ride is on the test track: the build's own file, or its only level in builds from before level files.</summary>
-    /// <summary>With <paramref name="Proof"/> the level is ridden by its committed proof, every frame a sixtieth of a second of game time, so the ride is the headless one.</summary>
+    /// <summary>With <paramref name="Proof"/> the level is ridden by its committed proof: every frame is 1/60 s of game time, so the ride is the headless one.</summary>
     public sealed record Options(string MainAssembly, int Cap, int WarmUp, int Frames, int? Level, string? LevelFile, bool Proof = false);
 
     public static int Run(Options o)
@@ -67,7 +75,6 @@ public static class LevelProbe
 
             var displayApi = E("IDisplay");
             var runFrame = (Action<float>)Delegate.CreateDelegate(typeof(Action<float>), runtime, "RunFrame");
-            var nextFrame = (Func<float>)Delegate.CreateDelegate(typeof(Func<float>), display, displayApi.GetMethod("NextFrameSeconds")!);
             // Builds before the draw counter existed have none: their draw calls are not known.
             var drawCalls = displayApi.GetProperty("DrawCalls") is { } p ? (Func<int>)Delegate.CreateDelegate(typeof(Func<int>), display, p.GetMethod!) : null;
 
@@ -79,7 +86,7 @@ public static class LevelProbe
             var finish = game.GetType("Skyvault.Game.BodyTrigger")?.GetField("finish");
             bool Ended() => crash?.GetValue(null) is true || finish?.GetValue(null) is true;
 
-            for (int i = 0; i < o.WarmUp; i++) runFrame(nextFrame());
+            for (int i = 0; i < o.WarmUp; i++) runFrame(FrameTime);
             var times = new double[o.Frames];
             long draws = 0;
             var process = Process.GetCurrentProcess();
@@ -94,7 +101,7 @@ public static class LevelProbe
             {
                 bool countBytes = gameTime() >= BytesFromSeconds && !Ended();
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                runFrame(nextFrame());
+                runFrame(FrameTime);
                 long after = GC.GetAllocatedBytesForCurrentThread();
                 if (countBytes && !Ended()) { bytes += after - before; bytesFrames++; }
                 long now = Stopwatch.GetTimestamp();
@@ -122,7 +129,7 @@ public static class LevelProbe
     {
         if (!o.Proof) return Script;
         string proof = Path.Combine(Path.GetDirectoryName(o.MainAssembly)!, "data", "replays", $"{o.Level ?? 0:00}.txt");
-        return "0 frametime " + (1f / 60f).ToString("R", CultureInfo.InvariantCulture) + "\n" + File.ReadAllText(proof);
+        return File.ReadAllText(proof);
     }
 
     private static double Pct(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
