@@ -4,14 +4,17 @@ using System.Globalization;
 namespace Skyvault.Bench;
 
 /// <summary>
-/// The level scene in a 1280x720 window at full throttle: frames per second with the cap lifted,
+/// The level scene in a 1280x720 window at full throttle, each frame 1/60 s of game time so that every
+/// build draws the same frames of the ride: frames per second with the cap lifted,
 /// frame-time percentiles, draw calls per frame, cores busy (cap lifted, and at the default cap
-/// of 60) and bytes allocated per frame while riding (from the sixth second of game time on, after the countdown). Each ride runs in a fresh process. With --baseline, a
+/// of 60) and bytes allocated per frame while riding (from the sixth second of game time on, after the countdown, to a crash or the finish). Each ride runs in a fresh process. With --baseline, a
 /// second build's output folder (holding Skyvault.dll) rides interleaved with this one and the
 /// medians are compared as a ratio. Needs a display: run it under xvfb-run.
 /// The ride is on the test track unless a level is named. Options: --baseline DIR, --rounds N (5),
 /// --frames N measured (900), --warmup N (180), --level N,
-/// --level-file PATH (builds that cannot read level files refuse it), --copies N (a level of N test tracks end to end).
+/// --level-file PATH (builds that cannot read level files refuse it), --copies N (a level of N test tracks end to end),
+/// --proof (the level is ridden by its committed proof instead of full throttle, each frame 1/60 s of game time;
+/// give --frames enough for the whole ride, which ends at its quit).
 /// </summary>
 public static class LevelBench
 {
@@ -25,7 +28,7 @@ public static class LevelBench
     {
         if (args.Length > 0 && args[0] == "--probe")
             return LevelProbe.Run(new LevelProbe.Options(args[1], LevelProbe.Option(args, "--cap", 0), LevelProbe.Option(args, "--warmup", 180),
-                LevelProbe.Option(args, "--frames", 900), LevelProbe.OptionOrNull(args, "--level"), LevelProbe.Text(args, "--level-file")));
+                LevelProbe.Option(args, "--frames", 900), LevelProbe.OptionOrNull(args, "--level"), LevelProbe.Text(args, "--level-file"), args.Contains("--proof")));
         if (!Measure.HasDisplay("level")) return 1;
         int rounds = LevelProbe.Option(args, "--rounds", 5);
         string ours = Path.Combine(AppContext.BaseDirectory, "Skyvault.Bench.dll");
@@ -37,6 +40,7 @@ public static class LevelBench
             builds.Add(("baseline", main));
         }
         string[] passOn = PassOn(args, "--frames", "--warmup", "--level");
+        if (args.Contains("--proof")) passOn = passOn.Append("--proof").ToArray();
         string? file = LevelProbe.Text(args, "--level-file");
         int copies = LevelProbe.Option(args, "--copies", 0);
         if (copies > 0) file = TrackCopies.Write(Path.Combine(AppContext.BaseDirectory, "data", "levels", "test-track.txt"), copies);
@@ -54,7 +58,7 @@ public static class LevelBench
                 if (f is null || c is null) return 1;
                 free[label].Add(f);
                 capped[label].Add(c);
-                Console.WriteLine(FormattableString.Invariant($"round {r + 1} {label}: {f.Fps:F1} fps uncapped (p50 {f.P50:F2} ms, p95 {f.P95:F2}, p99 {f.P99:F2}), {Draws(f)} draws/frame, {f.Cores:F2} cores = {f.CpuMs:F1} ms of CPU a frame; at cap 60: {c.Fps:F1} fps, {c.Cores:F2} cores; {f.Bytes:F1} bytes/frame"));
+                Console.WriteLine(FormattableString.Invariant($"round {r + 1} {label}: {f.Fps:F1} fps uncapped (p50 {f.P50:F2} ms, p95 {f.P95:F2}, p99 {f.P99:F2}), {Draws(f)} draws/frame, {f.Cores:F2} cores = {f.CpuMs:F1} ms of CPU a frame; at cap 60: {c.Fps:F1} fps, {c.Cores:F2} cores; {f.Bytes:F1} bytes/frame uncapped, {c.Bytes:F1} at cap 60"));
             }
         }
         foreach (var (label, _) in builds)
@@ -62,7 +66,7 @@ public static class LevelBench
             var f = free[label];
             var c = capped[label];
             Console.WriteLine(FormattableString.Invariant(
-                $"level {label}: median {Median(f, x => x.Fps):F1} fps uncapped, frame time p50 {Median(f, x => x.P50):F2} ms p95 {Median(f, x => x.P95):F2} ms p99 {Median(f, x => x.P99):F2} ms, {Draws(f[0])} draw calls/frame, {Median(f, x => x.Cores):F2} cores uncapped ({Median(f, x => x.CpuMs):F1} ms of CPU a frame), {Median(c, x => x.Cores):F2} cores at cap 60 ({Median(c, x => x.Fps):F1} fps), at most {f.Max(x => x.Bytes):F1} bytes/frame"));
+                $"level {label}: median {Median(f, x => x.Fps):F1} fps uncapped, frame time p50 {Median(f, x => x.P50):F2} ms p95 {Median(f, x => x.P95):F2} ms p99 {Median(f, x => x.P99):F2} ms, {Draws(f[0])} draw calls/frame, {Median(f, x => x.Cores):F2} cores uncapped ({Median(f, x => x.CpuMs):F1} ms of CPU a frame), {Median(c, x => x.Cores):F2} cores at cap 60 ({Median(c, x => x.Fps):F1} fps), at most {f.Max(x => x.Bytes):F1} bytes/frame uncapped and {c.Max(x => x.Bytes):F1} at cap 60"));
         }
         if (builds.Count == 2)
         {

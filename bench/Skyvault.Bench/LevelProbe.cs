@@ -14,11 +14,19 @@ namespace Skyvault.Bench;
 public static class LevelProbe
 {
     private const string Script = "0 hold throttle";
+
     /// <summary>
-    /// Bytes are counted from this much game time on: play starts about five seconds in, after the
-    /// countdown, whose end (the HUD coming up) allocates once; a second of riding follows.
+    /// Bytes are counted from this much game time on, until a crash or the finish: play starts about
+    /// five seconds in, after the countdown, whose end (the HUD coming up) allocates once; a second of riding follows.
     /// </summary>
     private const double BytesFromSeconds = 6.0;
+
+    /// <summary>
+    /// Game time a frame advances, whatever the real time: every build then draws the same frames of the
+    /// same ride (a faster one would otherwise measure an earlier, differently busy part of it, such as
+    /// the start countdown).
+    /// </summary>
+    private const float FrameTime = 1f / 60f;
 
     /// <summary>Loads the build's assemblies and native libraries, resolved from its own dependency file.</summary>
     private sealed class BuildContext : AssemblyLoadContext
@@ -35,7 +43,8 @@ public static class LevelProbe
     }
 
     /// <summary>With neither a level nor a level file the ride is on the test track: the build's own file, or its only level in builds from before level files.</summary>
-    public sealed record Options(string MainAssembly, int Cap, int WarmUp, int Frames, int? Level, string? LevelFile);
+    /// <summary>With <paramref name="Proof"/> the level is ridden by its committed proof: every frame is 1/60 s of game time, so the ride is the headless one.</summary>
+    public sealed record Options(string MainAssembly, int Cap, int WarmUp, int Frames, int? Level, string? LevelFile, bool Proof = false);
 
     public static int Run(Options o)
     {
@@ -51,7 +60,7 @@ public static class LevelProbe
         object window = Init(E("WindowSettings"), ("FrameCap", o.Cap));
         object display = E("WindowDisplay").GetMethod("Open")!.Invoke(null, new[] { window, dirs })!;
         object commands = G("GameStartup").GetMethod("ScriptCommands")!.Invoke(null, null)!;
-        object script = E("InputScript").GetMethod("Parse")!.Invoke(null, new[] { Script, commands })!;
+        object script = E("InputScript").GetMethod("Parse")!.Invoke(null, new[] { ScriptOf(o), commands })!;
         object options = Init(E("RuntimeOptions"), ("Dirs", dirs), ("Display", display), ("Script", script), ("InMemoryStore", true), ("LogToFile", false));
         var runtime = (IDisposable)Activator.CreateInstance(E("Runtime"), options)!;
         try
@@ -66,40 +75,47 @@ public static class LevelProbe
 
             var displayApi = E("IDisplay");
             var runFrame = (Action<float>)Delegate.CreateDelegate(typeof(Action<float>), runtime, "RunFrame");
-            var nextFrame = (Func<float>)Delegate.CreateDelegate(typeof(Func<float>), display, displayApi.GetMethod("NextFrameSeconds")!);
             // Builds before the draw counter existed have none: their draw calls are not known.
             var drawCalls = displayApi.GetProperty("DrawCalls") is { } p ? (Func<int>)Delegate.CreateDelegate(typeof(Func<int>), display, p.GetMethod!) : null;
 
             var clock = E("Runtime").GetProperty("Time")!.GetValue(runtime)!;
             var gameTime = (Func<double>)Delegate.CreateDelegate(typeof(Func<double>), clock, clock.GetType().GetProperty("Time")!.GetMethod!);
+            // A crash or the finish ends the ride: what the ending allocates (a dialog, the rider let go) is not riding.
+            var quit = E("Runtime").GetProperty("QuitRequested")!;
+            var crash = game.GetType("Skyvault.Game.Motorcycle_Controller")?.GetField("crash");
+            var finish = game.GetType("Skyvault.Game.BodyTrigger")?.GetField("finish");
+            bool Ended() => crash?.GetValue(null) is true || finish?.GetValue(null) is true;
 
-            for (int i = 0; i < o.WarmUp; i++) runFrame(nextFrame());
+            for (int i = 0; i < o.WarmUp; i++) runFrame(FrameTime);
             var times = new double[o.Frames];
             long draws = 0;
             var process = Process.GetCurrentProcess();
             process.Refresh();
             var cpuBefore = process.TotalProcessorTime;
-            long bytesBefore = 0;
+            long bytes = 0;
             int bytesFrames = 0;
             var all = Stopwatch.StartNew();
             long last = Stopwatch.GetTimestamp();
-            for (int i = 0; i < o.Frames; i++)
+            int ran = 0;
+            for (int i = 0; i < o.Frames && quit.GetValue(runtime) is false; i++, ran++)
             {
-                bool countBytes = gameTime() >= BytesFromSeconds;
-                if (countBytes && bytesFrames++ == 0) bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-                runFrame(nextFrame());
+                bool countBytes = gameTime() >= BytesFromSeconds && !Ended();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                runFrame(FrameTime);
+                long after = GC.GetAllocatedBytesForCurrentThread();
+                if (countBytes && !Ended()) { bytes += after - before; bytesFrames++; }
                 long now = Stopwatch.GetTimestamp();
                 times[i] = (now - last) * 1000.0 / Stopwatch.Frequency;
                 last = now;
                 if (drawCalls is not null) draws += drawCalls();
             }
             double wall = all.Elapsed.TotalSeconds;
-            long bytes = bytesFrames > 0 ? GC.GetAllocatedBytesForCurrentThread() - bytesBefore : 0;
             process.Refresh();
             double cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
+            Array.Resize(ref times, Math.Max(1, ran)); // a proof ends with its quit
             Array.Sort(times);
             Console.WriteLine(FormattableString.Invariant(
-                $"probe: fps={o.Frames / wall:F1} p50={Pct(times, 0.5):F2} p95={Pct(times, 0.95):F2} p99={Pct(times, 0.99):F2} draws={(drawCalls is null ? -1 : draws / (double)o.Frames):F1} cores={cpu / wall:F2} bytes={(bytesFrames > 0 ? bytes / (double)bytesFrames : double.NaN):F1}"));
+                $"probe: fps={ran / wall:F1} p50={Pct(times, 0.5):F2} p95={Pct(times, 0.95):F2} p99={Pct(times, 0.99):F2} draws={(drawCalls is null ? -1 : draws / (double)Math.Max(1, ran)):F1} cores={cpu / wall:F2} bytes={(bytesFrames > 0 ? bytes / (double)bytesFrames : double.NaN):F1}"));
             return 0;
         }
         finally
@@ -107,6 +123,13 @@ public static class LevelProbe
             runtime.Dispose();
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
+    }
+
+    private static string ScriptOf(Options o)
+    {
+        if (!o.Proof) return Script;
+        string proof = Path.Combine(Path.GetDirectoryName(o.MainAssembly)!, "data", "replays", $"{o.Level ?? 0:00}.txt");
+        return File.ReadAllText(proof);
     }
 
     private static double Pct(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];

@@ -26,34 +26,39 @@ internal static class Shaders
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
         uniform vec4 uvTransform;   // scale xy, offset zw
         uniform vec3 lightDir;      // direction the light travels
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 viewPos;
+        uniform vec3 emission;
         uniform float unlit;
         out vec3 fragToEye;
-        out vec4 fragColor;
-        out vec3 fragLight;         // what falls on the surface: sun and ambient, or white when unlit
+        out vec3 fragShade;         // the lit colour (and, without a picture to multiply first, the glow)
         #ifdef TEXTURED
         out vec2 fragTexCoord;
         #endif
         #ifdef GLOSSY
         out vec3 fragNormal;
+        out float fragGloss;
         #endif
         void main()
         {
-            fragColor = vertexColor;
             fragToEye = viewPos - vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             float diffuse = max(dot(n, -normalize(lightDir)), 0.0);
-            fragLight = unlit > 0.5 ? vec3(1.0) : mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * diffuse;
+            vec3 light = unlit > 0.5 ? vec3(1.0) : mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * diffuse;
+            fragShade = colDiffuse.rgb * vertexColor.rgb * light;
             #ifdef TEXTURED
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            #else
+            fragShade += emission;
             #endif
             #ifdef GLOSSY
             fragNormal = n;
+            fragGloss = vertexColor.a;
             #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -63,18 +68,18 @@ internal static class Shaders
         #version 330
         //DEFINES
         in vec3 fragToEye;
-        in vec4 fragColor;
-        in vec3 fragLight;
+        in vec3 fragShade;
         uniform vec4 colDiffuse;
-        uniform vec3 emission;
         uniform vec3 fogColor;
         uniform vec2 fogRange;      // start, end; end <= start turns fog off
         #ifdef TEXTURED
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
+        uniform vec3 emission;
         #endif
         #ifdef GLOSSY
         in vec3 fragNormal;
+        in float fragGloss;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform float glossiness;
@@ -83,17 +88,19 @@ internal static class Shaders
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colDiffuse * vec4(fragColor.rgb, 1.0);
+            vec3 color = fragShade;
+            float alpha = colDiffuse.a;
             #ifdef TEXTURED
-            base *= texture(texture0, fragTexCoord);
+            vec4 picture = texture(texture0, fragTexCoord);
+            color = color * picture.rgb + emission;
+            alpha *= picture.a;
             #endif
-            vec3 color = base.rgb * fragLight + emission;
             #ifdef GLOSSY
             if (unlit < 0.5)
             {
                 vec3 n = normalize(fragNormal);
                 vec3 l = -normalize(lightDir);
-                float gloss = glossiness * fragColor.a;
+                float gloss = glossiness * fragGloss;
                 vec3 h = normalize(l + normalize(fragToEye));
                 float spec = dot(n, l) > 0.0 ? pow(max(dot(n, h), 0.0), mix(8.0, 96.0, gloss)) * gloss * 0.6 : 0.0;
                 color += lightColor * spec;
@@ -104,7 +111,7 @@ internal static class Shaders
                 float f = clamp((length(fragToEye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
                 color = mix(color, fogColor, f);
             }
-            finalColor = vec4(color, base.a);
+            finalColor = vec4(color, alpha);
         }
         """;
 
