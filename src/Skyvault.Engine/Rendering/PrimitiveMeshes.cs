@@ -5,10 +5,10 @@ namespace Skyvault.Engine;
 /// <summary>Builds the primitive meshes; triangle winding is settled when the display uploads them.</summary>
 internal static class PrimitiveMeshes
 {
-    // Corners around a cylinder, and around and from pole to pole of a round body. The round bodies (the rider
-    // is made of them) are kept coarser: on a software rasteriser every corner is worked on by the one thread
-    // that feeds the drawing, and a limb a few dozen pixels wide looks the same with 20 sides as with 32.
-    private const int Segments = 32;
+    // Sides of a cylinder, and sides and rings of a round body. Kept few: on a software rasteriser every
+    // triangle is set up and sorted into screen tiles by the one thread that feeds the drawing, and a wheel
+    // or a limb a few dozen pixels across looks the same with 24 or 16 sides as with 32.
+    private const int Segments = 24;
     private const int RoundSegments = 16;
     private const int Rings = 8;
 

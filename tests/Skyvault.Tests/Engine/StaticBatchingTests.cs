@@ -27,20 +27,25 @@ public class StaticBatchingTests
     public void Static_blocks_of_any_colour_merge_per_region_and_keep_their_colours_on_their_corners()
     {
         using var h = new Harness(registerGame: false);
-        MeshRenderer red = null!, far = null!, glass = null!;
+        MeshRenderer red = null!, far = null!, glass = null!, chalk = null!;
         h.Load(_ =>
         {
             red = Block("red", new Vector3(0, 0, 0), Color.Red);
             Block("blue", new Vector3(3, 0, 0), Color.Blue, gloss: 0.9f);
             far = Block("far", new Vector3(StaticBatches.CellSize * 3, 0, 0), Color.Red);
             glass = Block("glass", new Vector3(1, 0, 0), new Color(1, 1, 1, 0.5f));
+            chalk = Block("chalk", new Vector3(2, 0, 0), Color.White, gloss: 0f);
         });
         var batches = Merge().All;
-        Assert.Equal(2, batches.Count); // one per region; see-through glass is drawn on its own, sorted
+        Assert.Equal(3, batches.Count); // one per region, and matte apart from glossy; see-through glass is drawn on its own, sorted
         Assert.Same(red.Batch, batches[0]);
         Assert.Equal(2, red.Batch!.Members.Count);
         Assert.NotSame(red.Batch, far.Batch);
         Assert.Null(glass.Batch);
+        // Matte surfaces are drawn without a highlight: their merged mesh must not ask for one, nor a glossy one lose it.
+        Assert.NotSame(red.Batch, chalk.Batch);
+        Assert.Equal(0f, chalk.Batch!.Material!.Glossiness);
+        Assert.True(red.Batch.Material!.Glossiness > 0f);
         var colors = red.Batch.Parts[0].Mesh.Colors!;
         Assert.Contains(Color.Red with { a = 0.2f }, colors);
         Assert.Contains(Color.Blue with { a = 0.9f }, colors);

@@ -25,6 +25,13 @@ public class WindowDrawingTests
             for (int i = 0; i < a.Pixels.Length; i += 4)
                 if (Math.Abs(a.Pixels[i] - b.Pixels[i]) + Math.Abs(a.Pixels[i + 1] - b.Pixels[i + 1]) + Math.Abs(a.Pixels[i + 2] - b.Pixels[i + 2]) > 24) off++;
             Assert.True(off < a.Width * a.Height / 500, $"{off} of {a.Width * a.Height} pixels differ");
+            // The sky, drawn last over a depth-only clear, fills what the world leaves: left of the rider and above
+            // the horizon the picture is the sky's blue, not what the colour buffer held before.
+            for (int x = 0; x < a.Width * 2 / 5; x += 7)
+            {
+                int i = (a.Height / 3 * a.Width + x) * 4;
+                Assert.True(a.Pixels[i + 2] > 180 && a.Pixels[i + 2] > a.Pixels[i] + 20, $"no sky at ({x}, {a.Height / 3}): {a.Pixels[i]}, {a.Pixels[i + 1]}, {a.Pixels[i + 2]}");
+            }
         }
         finally { Directory.Delete(dir, true); }
     }
