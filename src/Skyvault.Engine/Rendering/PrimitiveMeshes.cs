@@ -5,10 +5,11 @@ namespace Skyvault.Engine;
 /// <summary>Builds the primitive meshes; triangle winding is settled when the display uploads them.</summary>
 internal static class PrimitiveMeshes
 {
-    // Sides of a cylinder, and sides and rings of a round body. Kept few: on a software rasteriser every
-    // triangle is set up and sorted into screen tiles by the one thread that feeds the drawing, and a wheel
-    // or a limb a few dozen pixels across looks the same with 24 or 16 sides as with 32.
-    private const int Segments = 24;
+    // Sides of a cylinder, and sides and rings of a round body. Round bodies are kept coarse: on a software
+    // rasteriser every triangle is set up and sorted into screen tiles by the one thread that feeds the
+    // drawing, and the rider is made of them; a limb a few dozen pixels across looks the same with 16 sides
+    // as with 32. Cylinders keep 32, as the garage's turntable shows its edge across half the screen.
+    private const int Segments = 32;
     private const int RoundSegments = 16;
     private const int Rings = 8;
 

@@ -52,12 +52,12 @@ public sealed class LevelHud
         TouchAreas.Build(root, visible: touch);
         var controls = Widgets.Fill(root, "Controls").gameObject;
         controls.SetActive(false);
-        if (!touch) BuildLegend(root); // keys are the desktop's
+        var legend = touch ? null : BuildLegend(root); // keys are the desktop's
         GameObject? arrows = null;
         if (!touch)
         {
             arrows = new GameObject("on-screen arrows");
-            arrows.AddComponent<OnScreenArrows>();
+            legend!.arrows = arrows.AddComponent<OnScreenArrows>();
             arrows.SetActive(false);
         }
 
@@ -81,12 +81,15 @@ public sealed class LevelHud
     }
 
     /// <summary>The keys of a ride, shown at its start at the bottom, between the on-screen arrows.</summary>
-    private static void BuildLegend(Transform parent)
+    private static BetweenArrows BuildLegend(Transform parent)
     {
         var panel = Widgets.Panel(parent, "key legend", Anchors.Bottom, new Vector2(0, -20), new Vector2(640, 96)); // names the bound keys, which can be long
         var text = Widgets.FillLabel(panel.transform, "keys", LevelKeys.Legend(GameSettings.Current.Keys), 18f, TextAlign.Center, 10f);
         text.Color = UITheme.TextDim;
         panel.gameObject.AddComponent<KeyLegend>();
+        var fit = panel.gameObject.AddComponent<BetweenArrows>();
+        fit.text = text;
+        return fit;
     }
 
     private static (GameObject root, Label count, Label objective) BuildCountDown(Transform parent)

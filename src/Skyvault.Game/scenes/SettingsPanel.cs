@@ -13,10 +13,12 @@ namespace Skyvault.Game;
 public static class SettingsPanel
 {
     public const int SortingOrder = 30;
-    const float CardWidth = 1180f, CardHeight = 560f, RowHeight = 40f, Top = 92f;
+    // 1024 wide leaves a margin on 4:3 and 5:4 screens too, whose canvas is only about 1110 and 1070 units across.
+    const float CardWidth = 1024f, CardHeight = 560f, RowHeight = 40f, Top = 92f;
     // Centres of the columns, from the card's middle: sound and display on the left, keys on the right.
-    const float LeftCaption = -470f, LeftControl = -240f, ActionCaption = 20f, FirstKey = 185f, KeyStep = 120f, PadCaption = 450f;
-    static readonly Vector2 ControlSize = new(240, 38);
+    const float LeftCaption = -413f, LeftControl = -218f, ActionCaption = 18f, FirstKey = 181f, KeyStep = 116f, PadCaption = 428f;
+    const float LeftCaptionWidth = 150f, ActionWidth = 196f, KeyWidth = 110f, PadWidth = 120f;
+    static readonly Vector2 ControlSize = new(220, 38);
 
     /// <summary>Builds the panel hidden; <paramref name="onClose"/> runs when it closes.</summary>
     public static GameObject Build(Action? onClose = null)
@@ -27,12 +29,13 @@ public static class SettingsPanel
         var cardImage = Widgets.PanelWithLabel(dim.transform, "card", "SETTINGS", Anchors.Center, new Vector2(0, -4), new Vector2(CardWidth, CardHeight), 40f); // clear of a top and a bottom banner
         cardImage.Color = DialogKit.SolidCard; // the pause dialog's buttons showed through
         var card = cardImage.transform;
+        card.Find("Title")!.gameObject.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0, 10); // room above the column headers
         var s = GameSettings.Current;
         var panel = dim.gameObject;
 
         var rebinding = panel.AddComponent<KeyRebinding>();
         rebinding.message = Widgets.Label(card, "message", "Pick a key to change it", Anchors.Top,
-            new Vector2(FirstKey + KeyStep / 2, Top + RideActions.All.Length * RowHeight + 70), new Vector2(560, 60), 21f);
+            new Vector2(FirstKey + KeyStep / 2, Top + RideActions.All.Length * RowHeight + 70), new Vector2(500, 60), 21f);
         rebinding.message.Color = UITheme.TextDim;
 
         // Left: sound and display.
@@ -55,21 +58,21 @@ public static class SettingsPanel
 
         // Right: the keys.
         var slots = new List<(Button button, RideAction action, int slot)>();
-        Header(card, ActionCaption, "Action", 200f);
-        Header(card, FirstKey + KeyStep / 2, "Keys", 230f);
-        Header(card, PadCaption, "Gamepad", 150f);
+        Header(card, ActionCaption, "Action", ActionWidth);
+        Header(card, FirstKey + KeyStep / 2, "Keys", KeyStep + KeyWidth);
+        Header(card, PadCaption, "Gamepad", PadWidth);
         for (int i = 0; i < RideActions.All.Length; i++)
         {
             var action = RideActions.All[i];
             float y = Top + i * RowHeight;
-            Caption(card, new Vector2(ActionCaption, y), RideActions.Label(action), 200f);
+            Caption(card, new Vector2(ActionCaption, y), RideActions.Label(action), ActionWidth);
             for (int slot = 0; slot < KeyBindings.Slots; slot++)
             {
                 int at = slot;
-                var b = Widgets.Button(card, $"key {action} {slot}", "", Anchors.Top, new Vector2(FirstKey + slot * KeyStep, y), new Vector2(114, ControlSize.Y), () => rebinding.Pick(action, at), 17f);
+                var b = Widgets.Button(card, $"key {action} {slot}", "", Anchors.Top, new Vector2(FirstKey + slot * KeyStep, y), new Vector2(KeyWidth, ControlSize.Y), () => rebinding.Pick(action, at), 17f);
                 slots.Add((b, action, slot));
             }
-            Caption(card, new Vector2(PadCaption, y), RideActions.PadLabel(action), 150f).Color = UITheme.TextDim;
+            Caption(card, new Vector2(PadCaption, y), RideActions.PadLabel(action), PadWidth).Color = UITheme.TextDim;
         }
         rebinding.refresh = () =>
         {
@@ -96,7 +99,7 @@ public static class SettingsPanel
     private static Slider Volume(Transform card, int row, string caption, Func<float> get, Action<float> set)
     {
         float y = Top + row * RowHeight;
-        Caption(card, new Vector2(LeftCaption, y), caption, 200f);
+        Caption(card, new Vector2(LeftCaption, y), caption, LeftCaptionWidth);
         var slider = Widgets.Slider(card, caption, Anchors.Top, new Vector2(LeftControl, y + 12), new Vector2(ControlSize.X, 14), get());
         slider.KeyboardStep = 0.1f;
         slider.OnValueChanged.AddListener(v => { set(MathF.Round(v, 2)); Commit(); });
@@ -106,7 +109,7 @@ public static class SettingsPanel
     private static void Choice(Transform card, int row, string caption, Func<string> value, Action change)
     {
         float y = Top + row * RowHeight;
-        Caption(card, new Vector2(LeftCaption, y), caption, 200f);
+        Caption(card, new Vector2(LeftCaption, y), caption, LeftCaptionWidth);
         Button? b = null;
         b = Widgets.Button(card, caption, value(), Anchors.Top, new Vector2(LeftControl, y), ControlSize, () =>
         {
@@ -121,7 +124,7 @@ public static class SettingsPanel
         Widgets.Label(card, text, text, Anchors.Top, at, new Vector2(width, ControlSize.Y), 21f, TextAlign.Left);
 
     private static void Header(Transform card, float x, string text, float width) =>
-        Widgets.Label(card, text, text, Anchors.Top, new Vector2(x, Top - 40), new Vector2(width, 30), 20f, TextAlign.Left, UITheme.Accent).Bold = true;
+        Widgets.Label(card, text, text, Anchors.Top, new Vector2(x, Top - 36), new Vector2(width, 30), 20f, TextAlign.Left, UITheme.Accent).Bold = true;
 
     private static Label LabelOf(Button b) => b.GetComponentInChildren<Label>()!;
 

@@ -69,7 +69,7 @@ public sealed class OnScreenArrows : Component, IOverlay
 
     public void Draw(IDraw2D draw)
     {
-        var scale = draw.ScreenSize / new Vector2(1280f, 720f);
+        var scale = ScaleOn(draw.ScreenSize);
         DrawArrow(draw, leftArrow, scale, new Vector2(-1, 0), leftHeld);
         DrawArrow(draw, rightArrow, scale, new Vector2(1, 0), rightHeld);
         DrawArrow(draw, downArrow, scale, new Vector2(0, 1), downHeld);
@@ -78,7 +78,7 @@ public sealed class OnScreenArrows : Component, IOverlay
 
     private void DrawArrow(IDraw2D draw, RectF reference, Vector2 scale, Vector2 dir, bool held)
     {
-        var r = new RectF(reference.x * scale.X, reference.y * scale.Y, reference.width * scale.X, reference.height * scale.Y);
+        var r = OnScreen(reference, scale);
         draw.FillRoundedRect(r, 0.3f, held ? pressedColor : idleColor);
         // A chevron pointing along dir: two thick strokes meeting at the tip.
         var c = r.center;
@@ -90,6 +90,14 @@ public sealed class OnScreenArrows : Component, IOverlay
         draw.Line(back + side * s, tip, thickness, arrowColor);
         draw.Line(back - side * s, tip, thickness, arrowColor);
     }
+
+    /// <summary>Where an arrow's reference rectangle lies on a screen of <paramref name="screenSize"/> pixels.</summary>
+    public static RectF OnScreenOf(RectF reference, Vector2 screenSize) => OnScreen(reference, ScaleOn(screenSize));
+
+    private static Vector2 ScaleOn(Vector2 screenSize) => screenSize / new Vector2(1280f, 720f);
+
+    private static RectF OnScreen(RectF reference, Vector2 scale) =>
+        new(reference.x * scale.X, reference.y * scale.Y, reference.width * scale.X, reference.height * scale.Y);
 
     private static Vector2 ToReference(Vector2 screen, Vector2 screenSize) =>
         new(screen.X * 1280f / screenSize.X, screen.Y * 720f / screenSize.Y);

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Skyvault.Engine;
 using Skyvault.Game;
+using Skyvault.Platform;
 using Skyvault.Platform.Ads;
 using Xunit;
 
 namespace Skyvault.Tests.Level;
 
-/// <summary>The level scene's overlay and dialogs on screens of the sizes players have: nothing under the advert, dialogs centred.</summary>
+/// <summary>The level scene's overlay and dialogs on screens of the sizes players have: nothing under the advert, the key legend clear of the on-screen arrows, dialogs centred.</summary>
 public class HudLayoutTests
 {
     private static bool Overlap(RectF a, RectF b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
@@ -22,7 +23,7 @@ public class HudLayoutTests
     [InlineData(1024, 768, false)]
     [InlineData(1440, 900, false)]
     [InlineData(1024, 768, true)]
-    public void No_hud_item_or_dialog_button_sits_under_the_banner_and_dialogs_are_centred(int width, int height, bool touch)
+    public void No_hud_item_or_dialog_button_sits_under_the_banner_or_an_arrow_and_dialogs_are_centred(int width, int height, bool touch)
     {
         using var h = new Harness();
         var screen = new Vector2(width, height);
@@ -41,6 +42,17 @@ public class HudLayoutTests
             Assert.True(item.activeInHierarchy, name);
             var rect = item.GetComponent<UIRect>()!.ScreenRect;
             Assert.False(Overlap(rect, banner), $"{name} {rect} is under the banner {banner}");
+        }
+        if (!touch) // the on-screen arrows stretch with the window, the legend between them does not
+        {
+            var arrows = GameObject.FindObjectOfType<OnScreenArrows>()!;
+            Assert.True(arrows.gameObject.activeInHierarchy);
+            var legend = GameObject.Find("key legend")!.GetComponent<UIRect>()!.ScreenRect;
+            foreach (var arrow in new[] { arrows.leftArrow, arrows.rightArrow, arrows.downArrow, arrows.upArrow })
+            {
+                var onScreen = OnScreenArrows.OnScreenOf(arrow, screen);
+                Assert.False(Overlap(legend, onScreen), $"the key legend {legend} covers the arrow {onScreen}");
+            }
         }
 
         GameManager_591.instance!.OnTapPause();

@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Skyvault.Tests.Settings;
 
-/// <summary>The settings panel over the main menu (banner at the bottom) and over the pause dialog (banner at the top).</summary>
+/// <summary>The settings panel over the main menu (banner at the bottom) and over the pause dialog (banner at the top), at 16:9, 4:3, 16:10 and 5:4.</summary>
 public class SettingsLayoutTests
 {
     private static bool Overlap(RectF a, RectF b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
@@ -18,7 +18,9 @@ public class SettingsLayoutTests
     [InlineData("3", "Settings", 1280, 720)]
     [InlineData("3", "Settings", 1024, 768)]
     [InlineData("3", "Settings", 1440, 900)]
-    public void Nothing_of_the_settings_card_sits_under_the_banner(string scene, string opener, int width, int height)
+    [InlineData("2", "SettingsBtn", 1280, 1024)]
+    [InlineData("3", "Settings", 1280, 1024)]
+    public void Every_caption_value_and_button_of_the_settings_card_is_on_screen_and_clear_of_the_banner(string scene, string opener, int width, int height)
     {
         using var h = new Harness();
         var screen = new Vector2(width, height);
@@ -36,7 +38,11 @@ public class SettingsLayoutTests
         var card = GameObject.Find("settingsPanel")!.transform.Find("card")!;
         Assert.True(card.gameObject.activeInHierarchy);
         foreach (var rect in Rects(card))
-            Assert.False(Overlap(rect.ScreenRect, banner), $"{rect.name} {rect.ScreenRect} is under the banner {banner}");
+        {
+            var r = rect.ScreenRect;
+            Assert.False(Overlap(r, banner), $"{rect.name} {r} is under the banner {banner}");
+            Assert.True(r.x >= 0 && r.xMax <= width, $"{rect.name} {r} runs off a {width}x{height} screen");
+        }
     }
 
     private static IEnumerable<UIRect> Rects(Transform t)
