@@ -245,14 +245,17 @@ internal sealed class FocusNavigator
     private static float SortKey(RectF r, bool byY) => byY ? r.center.Y : r.center.X;
 
     /// <summary>
-    /// The closest widget whose middle lies beyond the focused one's in <paramref name="dir"/>: distance along
-    /// the way plus twice the gap across it, so a widget straight ahead beats a nearer one off to the side.
+    /// The closest widget whose middle lies beyond the focused one's in <paramref name="dir"/>. A widget in line
+    /// (overlapping the focused one across the way) always beats one off to the side, however near that one is:
+    /// Right from a grid's left column goes to its neighbour, not to a wide button centred on the next row.
+    /// Among either kind: distance along the way plus twice the gap across it.
     /// </summary>
     private Selectable? Nearest(Vector2 dir)
     {
         if (Focused is null || dir == Vector2.Zero) return null;
         var from = Focused.ScreenRect;
         Selectable? best = null;
+        bool bestInLine = false;
         float bestScore = float.MaxValue;
         for (int i = 0; i < candidates.Count; i++)
         {
@@ -261,15 +264,17 @@ internal sealed class FocusNavigator
             var delta = r.center - from.center;
             float along = Vector2.Dot(delta, dir);
             if (along < 1f) continue;
-            float gap = dir.X != 0f ? Gap(from.y, from.yMax, r.y, r.yMax) : Gap(from.x, from.xMax, r.x, r.xMax);
+            float across = dir.X != 0f ? Overlap(from.y, from.yMax, r.y, r.yMax) : Overlap(from.x, from.xMax, r.x, r.xMax);
             float offset = MathF.Abs(dir.X != 0f ? delta.Y : delta.X);
-            float score = along + 2f * gap + 0.1f * offset;
-            if (score < bestScore) { bestScore = score; best = w; }
+            float score = along + 2f * MathF.Max(0f, -across) + 0.1f * offset;
+            bool inLine = across > 0f;
+            if (inLine == bestInLine ? score < bestScore : inLine) { bestScore = score; best = w; bestInLine = inLine; }
         }
         return best;
     }
 
-    private static float Gap(float aMin, float aMax, float bMin, float bMax) => MathF.Max(0f, MathF.Max(aMin, bMin) - MathF.Min(aMax, bMax));
+    /// <summary>How far two spans overlap; negative is the gap between them.</summary>
+    private static float Overlap(float aMin, float aMax, float bMin, float bMax) => MathF.Min(aMax, bMax) - MathF.Max(aMin, bMin);
 
     /// <summary>Screen direction of a move, y pointing down.</summary>
     private static Vector2 Direction(Move m) => m switch

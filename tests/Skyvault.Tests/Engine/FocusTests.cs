@@ -70,6 +70,32 @@ public class FocusTests
         Assert.Empty(clicks);
     }
 
+    /// <summary>
+    /// A dialog's grid: P Q
+    ///                   R S
+    ///                    T   (one button, centred under the last row, nearer R's middle than S is)
+    /// </summary>
+    [Theory]
+    [InlineData("tab down right", "S")]           // the neighbour in the row, not the nearer button off the row
+    [InlineData("tab down right left", "R")]
+    [InlineData("tab right down down", "T")]
+    [InlineData("tab down down right", "S")]      // nothing in line: then the nearest off to the side
+    public void Arrows_in_a_grid_go_to_the_neighbour_in_line_before_a_nearer_one_off_the_line(string steps, string expected)
+    {
+        using var h = new Harness(Keys(steps));
+        var clicks = new List<string>();
+        h.Load(_ =>
+        {
+            var canvas = Widgets.Canvas("Dialog");
+            Widgets.FocusScope(canvas);
+            Add(canvas.transform, "P", 100, 100, clicks); Add(canvas.transform, "Q", 400, 100, clicks);
+            Add(canvas.transform, "R", 100, 220, clicks); Add(canvas.transform, "S", 400, 220, clicks);
+            Add(canvas.transform, "T", 250, 340, clicks);
+        });
+        h.Frames(3 * steps.Split(' ').Length + 6);
+        Assert.Equal(expected, h.Runtime.UI.Focused?.name);
+    }
+
     [Fact]
     public void A_key_held_as_the_scope_comes_to_the_front_moves_nothing_until_let_go_and_other_keys_still_move_focus()
     {
