@@ -55,7 +55,10 @@ public class FocusTests
     [InlineData("tab right right down", "E")]   // X right below C is locked, so the nearest open one
     [InlineData("tab up", "A")]                 // nothing above: focus stays
     [InlineData("pad14 pad13 pad13", "C")]      // the d-pad: down (first focus), right, right
-    public void Arrows_and_tab_move_focus_in_a_sensible_order(string steps, string expected)
+    public void Arrows_and_tab_move_focus_in_a_sensible_order(string steps, string expected) => AssertFocusAfter(steps, Grid, expected);
+
+    /// <summary>Lays the widgets on one focus scope, takes the steps and checks where focus ends, nothing clicked.</summary>
+    private static void AssertFocusAfter(string steps, Action<Transform, List<string>> lay, string expected)
     {
         using var h = new Harness(Keys(steps));
         var clicks = new List<string>();
@@ -63,7 +66,7 @@ public class FocusTests
         {
             var canvas = Widgets.Canvas("Menu");
             Widgets.FocusScope(canvas);
-            Grid(canvas.transform, clicks);
+            lay(canvas.transform, clicks);
         });
         h.Frames(3 * steps.Split(' ').Length + 6);
         Assert.Equal(expected, h.Runtime.UI.Focused?.name);
@@ -80,21 +83,13 @@ public class FocusTests
     [InlineData("tab down right left", "R")]
     [InlineData("tab right down down", "T")]
     [InlineData("tab down down right", "S")]      // nothing in line: then the nearest off to the side
-    public void Arrows_in_a_grid_go_to_the_neighbour_in_line_before_a_nearer_one_off_the_line(string steps, string expected)
-    {
-        using var h = new Harness(Keys(steps));
-        var clicks = new List<string>();
-        h.Load(_ =>
+    public void Arrows_in_a_grid_go_to_the_neighbour_in_line_before_a_nearer_one_off_the_line(string steps, string expected) =>
+        AssertFocusAfter(steps, (root, clicks) =>
         {
-            var canvas = Widgets.Canvas("Dialog");
-            Widgets.FocusScope(canvas);
-            Add(canvas.transform, "P", 100, 100, clicks); Add(canvas.transform, "Q", 400, 100, clicks);
-            Add(canvas.transform, "R", 100, 220, clicks); Add(canvas.transform, "S", 400, 220, clicks);
-            Add(canvas.transform, "T", 250, 340, clicks);
-        });
-        h.Frames(3 * steps.Split(' ').Length + 6);
-        Assert.Equal(expected, h.Runtime.UI.Focused?.name);
-    }
+            Add(root, "P", 100, 100, clicks); Add(root, "Q", 400, 100, clicks);
+            Add(root, "R", 100, 220, clicks); Add(root, "S", 400, 220, clicks);
+            Add(root, "T", 250, 340, clicks);
+        }, expected);
 
     [Fact]
     public void A_key_held_as_the_scope_comes_to_the_front_moves_nothing_until_let_go_and_other_keys_still_move_focus()
