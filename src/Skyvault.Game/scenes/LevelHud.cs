@@ -7,7 +7,8 @@ namespace Skyvault.Game;
 /// <summary>
 /// The level scene's ride overlay: score, pause button, key legend, the start countdown with the
 /// level's objective, the crash countdown ring and the finish banner. Everything in the top band sits
-/// in the corners, clear of the level's banner advert (a strip at the top centre) at any window size.
+/// in the corners, clear of the level's banner advert (a strip at the top centre); where a narrow or tall
+/// window brings the banner over a corner, that corner moves down below it.
 /// </summary>
 public sealed class LevelHud
 {
@@ -43,6 +44,9 @@ public sealed class LevelHud
 
         var pause = Widgets.Button(root, "PauseBtn", "II", Anchors.TopRight, new Vector2(-Margin, 14), new Vector2(64, 64), null, 30f);
         pause.gameObject.SetActive(false);
+        var clearance = canvas.gameObject.AddComponent<BannerClearance>();
+        clearance.canvas = canvas;
+        clearance.corners = new[] { new UIRect[] { score.GetComponent<UIRect>()!, timerSlot }, new UIRect[] { pause.GetComponent<UIRect>()! } };
 
         // The riding controls: the touch areas always exist (the bike reads them); the arrows are the desktop's.
         TouchAreas.Build(root, visible: touch);

@@ -16,6 +16,10 @@ public class HudLayoutTests
 
     [Theory]
     [InlineData(1280, 720, false)]
+    [InlineData(600, 700, false)]
+    [InlineData(800, 600, false)]
+    [InlineData(720, 1280, false)]
+    [InlineData(320, 180, false)]
     [InlineData(1024, 768, false)]
     [InlineData(1440, 900, false)]
     [InlineData(1024, 768, true)]
