@@ -55,8 +55,8 @@ internal sealed class StaticBatches
         foreach (var child in root.Children) Unmerge(child);
     }
 
-    /// <summary>Brings the batches up to date with their members; allocates only when something changed.</summary>
-    public void Refresh()
+    /// <summary>Brings the batches up to date with their members; allocates only when something changed. True when a batch was merged anew.</summary>
+    public bool Refresh()
     {
         for (int i = 0; i < batches.Count; i++)
             while (batches[i].FirstChanged() is { } changed) Changed(changed);
@@ -80,14 +80,16 @@ internal sealed class StaticBatches
             batch.Add(r);
         }
         pending.Clear();
+        bool rebuilt = false;
         for (int i = batches.Count - 1; i >= 0; i--)
         {
             var b = batches[i];
-            b.RebuildIfDirty(dropped);
+            rebuilt |= b.RebuildIfDirty(dropped);
             if (b.Members.Count > 0) continue;
             batches.RemoveAt(i);
             RemoveKey(b);
         }
+        return rebuilt;
     }
 
     private void RemoveKey(StaticBatch b)

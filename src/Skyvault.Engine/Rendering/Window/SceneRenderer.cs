@@ -62,13 +62,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCalls = 0;
         if (batching)
         {
-            world.Statics.Refresh();
+            // Newly merged meshes go to the card at once, not when they first come into view during the ride.
+            if (world.Statics.Refresh()) UploadAll(world.Statics);
             foreach (var mesh in world.Statics.Dropped) gpu.Release(mesh);
             world.Statics.Dropped.Clear();
         }
         var cams = world.Cameras;
         if (cams.Count == 0) { R.Raylib.ClearBackground(R.Color.Black); return; }
         for (int i = 0; i < cams.Count; i++) DrawCamera(world, cams[i], i == 0);
+    }
+
+    private void UploadAll(StaticBatches statics)
+    {
+        var batches = statics.All;
+        for (int b = 0; b < batches.Count; b++)
+        {
+            var parts = batches[b].Parts;
+            for (int p = 0; p < parts.Count; p++) gpu.Mesh(parts[p].Mesh);
+        }
     }
 
     private void DrawCamera(RenderWorld world, Camera cam, bool first)

@@ -27,10 +27,12 @@ internal sealed class TextCache : IDisposable
         public int LastFrame;
     }
 
-    private readonly Dictionary<Key, Entry> kept = new();
+    // Sized for more texts than a screen shows, so that none of them grows while the game runs.
+    private const int Room = 128;
+    private readonly Dictionary<Key, Entry> kept = new(Room);
     // When each text not kept yet was first and last drawn in its current unbroken run of frames.
-    private readonly Dictionary<Key, (int first, int last)> seen = new();
-    private readonly List<Key> expired = new();
+    private readonly Dictionary<Key, (int first, int last)> seen = new(Room);
+    private readonly List<Key> expired = new(Room);
     private int frame;
 
     public int Count => kept.Count;
