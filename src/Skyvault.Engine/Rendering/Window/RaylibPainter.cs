@@ -239,7 +239,7 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
         if (kept is null) { AnyLetters(text, layout, at, size, color, bold); return; }
         if (!kept.Drawn)
         {
-            BeginKeeping(kept);
+            BeginKeeping(kept, color);
             AnyLetters(text, layout, at - corner, size, color, bold);
             EndKeeping();
         }
@@ -281,15 +281,19 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
     /// <summary>Texts kept as pictures; freed with the window.</summary>
     public TextCache Texts { get; } = new();
 
-    /// <summary>Letters drawn next go into the kept picture, blended so that the picture can later be laid over anything.</summary>
-    private void BeginKeeping(TextCache.Entry kept)
+    /// <summary>
+    /// Letters drawn next go into the kept picture. A text has one colour: the picture holds that colour
+    /// everywhere and, in its alpha, how much of each pixel the letters cover (cover adds up where letters
+    /// meet). Shown with the usual blending it then gives what drawing the letters would, with no change of
+    /// blending between the pictures and shapes around it (each change costs the frame a separate draw).
+    /// </summary>
+    private void BeginKeeping(TextCache.Entry kept, Color color)
     {
         Shapes();
         if (clipDepth > 0) R.Raylib.EndScissorMode();
         R.Raylib.BeginTextureMode(kept.Target);
-        R.Raylib.ClearBackground(new R.Color(0, 0, 0, 0));
-        // Colour blends as usual; cover adds up, so the picture's alpha is how much of each pixel the letters hide.
-        R.Rlgl.SetBlendFactorsSeparate(R.Rlgl.SRC_ALPHA, R.Rlgl.ONE_MINUS_SRC_ALPHA, R.Rlgl.ONE, R.Rlgl.ONE_MINUS_SRC_ALPHA, R.Rlgl.FUNC_ADD, R.Rlgl.FUNC_ADD);
+        R.Raylib.ClearBackground(Mirror.Color(color with { a = 0f }));
+        R.Rlgl.SetBlendFactorsSeparate(R.Rlgl.ONE, R.Rlgl.ZERO, R.Rlgl.ONE, R.Rlgl.ONE_MINUS_SRC_ALPHA, R.Rlgl.FUNC_ADD, R.Rlgl.FUNC_ADD);
         R.Raylib.BeginBlendMode(R.BlendMode.CustomSeparate);
         kept.Drawn = true;
     }
@@ -302,14 +306,12 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
         if (clipDepth > 0) Scissor(clips[Math.Min(clipDepth, MaxClips) - 1]);
     }
 
-    /// <summary>Lays a kept picture on the screen: its colours are already multiplied by their cover, and it is upside down, as drawn pictures are.</summary>
+    /// <summary>Lays a kept picture on the screen; it is upside down, as drawn pictures are.</summary>
     private void Show(TextCache.Entry kept, Vector2 corner)
     {
         Shapes();
-        R.Raylib.BeginBlendMode(R.BlendMode.AlphaPremultiply);
         var t = kept.Target.Texture;
         R.Raylib.DrawTexturePro(t, new R.Rectangle(0, 0, t.Width, -t.Height), new R.Rectangle(corner.X, corner.Y, t.Width, t.Height), Vector2.Zero, 0f, R.Color.White);
-        R.Raylib.EndBlendMode();
     }
 
     private void Letters(string text, Vector2 topLeft, float size, Color color)
