@@ -1,4 +1,3 @@
-using System.Globalization;
 using Skyvault.Engine;
 
 namespace Skyvault.Game;
@@ -11,10 +10,13 @@ namespace Skyvault.Game;
 public sealed class RideTimer : Component
 {
     public const string HudPrefix = "TIME ";
-    /// <summary>The HUD shows tenths; one string a tenth, made once and kept, so a running timer costs no garbage.</summary>
-    private static readonly List<string> Tenths = new();
-    /// <summary>Tenths made before the first ride, as many as a ride of ten minutes shows; a longer ride makes the rest as it goes.</summary>
-    private const int TenthsMadeAhead = 10 * 60 * 10;
+    /// <summary>
+    /// The HUD shows hundredths in the finish dialog's format, so the running clock reads as the result will;
+    /// one string a hundredth, made once and kept, so a running timer costs no garbage.
+    /// </summary>
+    private static readonly List<string> Hundredths = new();
+    /// <summary>Hundredths made before the first ride, as many as a ride of ten minutes shows; a longer ride makes the rest as it goes.</summary>
+    private const int MadeAhead = 10 * 60 * 100;
 
     /// <summary>The ride's clock; found in the scene when not set.</summary>
     public RideClock? clock;
@@ -25,7 +27,7 @@ public sealed class RideTimer : Component
     public MedalTimes? medals;
 
     private bool fromStart, done;
-    private int shownTenths = -1;
+    private int shown = -1;
 
     /// <summary>The medal the finish earned, or null (none yet, none earned, or no best kept for this ride).</summary>
     public string? Medal { get; private set; }
@@ -35,7 +37,7 @@ public sealed class RideTimer : Component
         clock ??= GameObject.FindObjectOfType<RideClock>();
         // A ride continued from a checkpoint is no ride from the start: it sets no best.
         fromStart = Prefs.GetInt(PrefKeys.VideoRestart, 0) == 0;
-        if (timeLabel is not null) MakeTenths(TenthsMadeAhead);
+        if (timeLabel is not null) MakeHundredths(MadeAhead);
     }
 
     protected override void OnFrame()
@@ -48,21 +50,17 @@ public sealed class RideTimer : Component
     private void Show(float seconds)
     {
         if (timeLabel is null) return;
-        int tenths = (int)(seconds * 10f);
-        if (tenths == shownTenths) return;
-        shownTenths = tenths;
-        MakeTenths(tenths);
-        timeLabel.Text = Tenths[tenths];
+        int hundredths = (int)(seconds * 100f);
+        if (hundredths == shown) return;
+        shown = hundredths;
+        MakeHundredths(hundredths);
+        timeLabel.Text = Hundredths[hundredths];
     }
 
-    private static void MakeTenths(int upTo)
+    private static void MakeHundredths(int upTo)
     {
-        if (Tenths.Capacity <= upTo) Tenths.Capacity = Math.Max(upTo + 1, Tenths.Capacity * 2);
-        while (Tenths.Count <= upTo)
-        {
-            int t = Tenths.Count;
-            Tenths.Add(string.Create(CultureInfo.InvariantCulture, $"{HudPrefix}{t / 600}:{t / 10 % 60:00}.{t % 10}"));
-        }
+        if (Hundredths.Capacity <= upTo) Hundredths.Capacity = Math.Max(upTo + 1, Hundredths.Capacity * 2);
+        while (Hundredths.Count <= upTo) Hundredths.Add(HudPrefix + RideTimes.Show(Hundredths.Count / 100f));
     }
 
     private void Finish(float time)

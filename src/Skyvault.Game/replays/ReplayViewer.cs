@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyvault.Engine;
+using Skyvault.Platform;
 
 namespace Skyvault.Game;
 
@@ -16,8 +17,22 @@ public sealed class ReplayViewer : Component
     private float timeScaleBeforePause = 1f;
     private bool ended;
 
-    /// <summary>The player's keys do not ride a replay: their legend would only mislead.</summary>
-    protected override void OnStart() => GameObject.FindObjectOfType<KeyLegend>()?.gameObject.SetActive(false);
+    /// <summary>
+    /// The player's keys and buttons do not ride a replay: their legend, the on-screen arrows and the pause
+    /// button would only mislead. The arrows and the button stay where they are, unseen, since a recorded
+    /// press on them is part of the ride replayed.
+    /// </summary>
+    protected override void OnStart()
+    {
+        GameObject.FindObjectOfType<KeyLegend>()?.gameObject.SetActive(false);
+        var dialogs = GameDialogs_Bike591.instance;
+        if (dialogs?.mobileControls?.GetComponent<OnScreenArrows>() is { } arrows) arrows.drawn = false;
+        if (dialogs?.PauseBtn is { } pause)
+        {
+            if (pause.GetComponentInChildren<Label>() is { } label) label.Enabled = false;
+            if (pause.GetComponent<Image>() is { } face) face.Color = Color.Clear;
+        }
+    }
 
     protected override void OnFrame()
     {

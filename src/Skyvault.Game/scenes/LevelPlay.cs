@@ -136,7 +136,7 @@ public static class LevelPlay
     private static void BuildRideTimer(GameObject gameDesign, LevelHud hud, SuccessPanel success, LevelSlots slots)
     {
         var timer = gameDesign.AddComponent<RideTimer>();
-        timer.timeLabel = Widgets.FillLabel(hud.TimerSlot.transform, "rideTime", RideTimer.HudPrefix + "0:00.0", 26f, TextAlign.Left);
+        timer.timeLabel = Widgets.FillLabel(hud.TimerSlot.transform, "rideTime", RideTimer.HudPrefix + RideTimes.Show(0f), 26f, TextAlign.Left);
         timer.timeLabel.ShadowColor = new Color(0, 0, 0, 0.55f);
         timer.resultLabel = Widgets.FillLabel(success.Extras.transform, "rideResult", "", 24f);
         timer.levelIndex = GameStartup.Current.LevelFile is null ? slots.Index : -1;

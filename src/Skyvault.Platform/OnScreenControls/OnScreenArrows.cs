@@ -21,6 +21,9 @@ public sealed class OnScreenArrows : Component, IOverlay
     public Color pressedColor = new(1f, 0.62f, 0.1f, 0.75f);
     public Color arrowColor = new(1f, 1f, 1f, 0.9f);
 
+    /// <summary>False draws nothing while the arrows still take presses (a replay: its recorded presses must still ride).</summary>
+    public bool drawn = true;
+
     private bool leftHeld, rightHeld, upHeld, downHeld;
     private Action? pass;
 
@@ -69,6 +72,7 @@ public sealed class OnScreenArrows : Component, IOverlay
 
     public void Draw(IDraw2D draw)
     {
+        if (!drawn) return;
         var scale = ScaleOn(draw.ScreenSize);
         DrawArrow(draw, leftArrow, scale, new Vector2(-1, 0), leftHeld);
         DrawArrow(draw, rightArrow, scale, new Vector2(1, 0), rightHeld);

@@ -20,7 +20,8 @@ public class RideTimerTests
         Assert.True(Until(h, () => Clock.Seconds > 0f), "play never started");
         Assert.Equal(0f, Clock.Seconds, 0.05f);
         h.Seconds(seconds);
-        Assert.StartsWith(RideTimer.HudPrefix + "0:0" + (int)seconds, Timer.timeLabel!.Text);
+        // Riding, the HUD reads in the finish dialog's format, to the hundredth the clock has reached.
+        Assert.Equal(RideTimer.HudPrefix + RideTimes.Show(MathF.Floor(Clock.Seconds * 100f) / 100f), Timer.timeLabel!.Text);
         var line = GameObject.FindWithTag(Tags.Finish)!.transform.Position;
         var bike = GameObject.FindObjectOfType<Motorcycle_Controller>()!;
         var wheel = bike.rearWheel!.transform.Position;

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Skyvault.Engine;
 using Skyvault.Game;
+using Skyvault.Platform;
 using Xunit;
 
 namespace Skyvault.Tests.Replays;
@@ -128,5 +130,52 @@ public class WatchReplayTests
         Assert.Equal(score, h.Runtime.Prefs.GetInt(PrefKeys.Score, 0));
         Assert.True(Motorcycle_Controller.crash); // the replay crashed where the ride did
         Assert.Equal(0, h.Errors);
+    }
+
+    [Fact]
+    public void A_replay_hides_the_riding_controls_and_escape_goes_back_to_the_dialog_whose_own_back_key_a_second_escape_is()
+    {
+        // An idle ride wrecked by hand: its replay does not crash, so it rides on past its countdown.
+        using var ride = new Skyvault.Tests.Level.LevelPlayRide("1000 tap escape\n1040 tap escape\n", onTestTrack: false);
+        var h = ride.H;
+        var pause = GameDialogs_Bike591.instance!.PauseBtn!;
+        Assert.True(ride.FramesUntil(() => pause.activeInHierarchy, 600));
+        ride.Wreck();
+        Assert.True(ride.FramesUntil(() => ride.Dialog == "failedPanel", 600));
+        RideReplays.WatchReplay(GameManager_591.instance!, success: false);
+        h.Frames(1);
+        pause = GameDialogs_Bike591.instance!.PauseBtn!; // the replayed scene's
+        Assert.True(ride.FramesUntil(() => pause.activeInHierarchy, 600)); // past the replay's countdown
+        h.Frames(5);
+        Assert.NotNull(ReplaySession.Playing);
+        Assert.True(GameObject.Find("replay marker")!.activeInHierarchy);
+        // Unseen but still there: a press on them recorded in the ride must still work in the replay.
+        Assert.True(pause.activeInHierarchy);
+        var painter = new PaintRecorder();
+        CanvasPainter.DrawAll(h.Runtime.UI, painter);
+        var area = pause.GetComponent<UIRect>()!.ScreenRect;
+        Assert.DoesNotContain(painter.Seen, r => r.x < area.xMax && area.x < r.xMax && r.y < area.yMax && area.y < r.yMax);
+        var arrows = GameDialogs_Bike591.instance.mobileControls!.GetComponent<OnScreenArrows>()!;
+        Assert.True(arrows.IsActiveAndEnabled && !arrows.drawn);
+
+        h.Frames(1010 - h.Runtime.Time.FrameCount);
+        Assert.Null(ReplaySession.Playing);
+        Assert.Equal("failedPanel", ride.Dialog);
+        h.Frames(1050 - h.Runtime.Time.FrameCount);
+        Assert.Equal(SceneIndices.MainMenu, h.Runtime.Scenes.ActiveScene.buildIndex); // the failure dialog's Escape is its "Main menu"
+    }
+
+    /// <summary>Keeps where anything visible was painted.</summary>
+    private sealed class PaintRecorder : IUIPainter
+    {
+        public readonly List<RectF> Seen = new();
+        public void FillRect(RectF rect, Color color, float cornerRadius) { if (color.a > 0f) Seen.Add(rect); }
+        public void OutlineRect(RectF rect, float thickness, Color color, float cornerRadius) { if (color.a > 0f) Seen.Add(rect); }
+        public void Sprite(Sprite sprite, RectF rect, Color color) { if (color.a > 0f) Seen.Add(rect); }
+        public void Fill(Sprite? sprite, RectF rect, Color color, FillMethod method, float amount, bool clockwise) { if (color.a > 0f) Seen.Add(rect); }
+        public ITextMetrics Metrics(bool bold) => ApproximateMetrics.Instance;
+        public void Glyph(int codepoint, Vector2 topLeft, float size, Color color, bool bold) { if (color.a > 0f) Seen.Add(new RectF(topLeft.X, topLeft.Y, size, size)); }
+        public void PushClip(RectF rect) { }
+        public void PopClip() { }
     }
 }
