@@ -87,9 +87,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var settings = world.Settings;
         // The sky, drawn after the world, fills every pixel the world leaves, so only depth needs clearing for it.
         if (cam.Clear == CameraClear.SolidColor) R.Raylib.ClearBackground(Mirror.Color(cam.BackgroundColor));
-        else if (GlDirect.ClearDepth()) { }
-        else if (first) R.Raylib.ClearBackground(Mirror.Color(settings.Sky.Horizon));
-        else { R.Rlgl.DrawRenderBatchActive(); R.Rlgl.ClearScreenBuffers(); }
+        else if (!GlDirect.ClearDepth())
+        {
+            if (first) R.Raylib.ClearBackground(Mirror.Color(settings.Sky.Horizon));
+            else { R.Rlgl.DrawRenderBatchActive(); R.Rlgl.ClearScreenBuffers(); }
+        }
 
         var t = cam.transform;
         var pos = t.Position;

@@ -37,7 +37,7 @@ internal sealed class TextCache : IDisposable
 
     public int Count => kept.Count;
 
-    /// <summary>The picture for this text, or null while it is not worth keeping yet (drawn once so far).</summary>
+    /// <summary>The picture for this text, or null while it is not worth keeping yet (not drawn unchanged for <see cref="SteadyFrames"/> frames).</summary>
     public Entry? Find(in Key key, int width, int height)
     {
         if (kept.TryGetValue(key, out var entry))
