@@ -15,6 +15,6 @@ public static class DecoShapes
         // Cylinders and capsules are two units tall.
         float tall = type is PrimitiveType.Cylinder or PrimitiveType.Capsule ? p.height * 0.5f : p.height;
         var color = p.color ?? Color.FromHex("#C8C8C8");
-        return Primitive.Create(type, "look", offset, new Vector3(p.width, tall, depth), color, parent);
+        return MatteShape.Create(type, "look", offset, new Vector3(p.width, tall, depth), color, parent);
     }
 }

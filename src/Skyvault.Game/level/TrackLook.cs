@@ -19,15 +19,13 @@ public static class TrackLook
     {
         var size = new Vector3(width, height, LevelBuilder.RoadWidth);
         var body = tag switch { Tags.Ground => Asphalt, Tags.Obj => Ramp, _ => Support };
-        // Matte: a 0.1 sheen showed no highlight one could see from the chase view, and a highlight is
-        // worked out on every pixel, over the largest surface on screen.
-        Primitive.Create(PrimitiveType.Cube, "look", centre, size, body, piece);
+        MatteShape.Create(PrimitiveType.Cube, "look", centre, size, body, piece);
         if (tag is not (Tags.Ground or Tags.Obj)) return;
         // Edge lines along the top, so speed and slope read from the chase view.
         float top = centre.Y + height * 0.5f + 0.005f;
         var stripe = tag == Tags.Ground ? Line : Color.White;
         foreach (float z in new[] { -LevelBuilder.RoadWidth * 0.5f + 0.15f, LevelBuilder.RoadWidth * 0.5f - 0.15f })
-            Primitive.Create(PrimitiveType.Cube, "edge", new Vector3(centre.X, top, z), new Vector3(width, 0.01f, 0.12f), stripe, piece);
+            MatteShape.Create(PrimitiveType.Cube, "edge", new Vector3(centre.X, top, z), new Vector3(width, 0.01f, 0.12f), stripe, piece);
         if (tag == Tags.Ground) DashedCentre(piece, width, centre.X, top);
     }
 
@@ -39,7 +37,7 @@ public static class TrackLook
         for (int i = 0; i < dashes; i++)
         {
             float x = -width * 0.5f + 1f + i * DashSpacing;
-            Primitive.Create(PrimitiveType.Cube, "dash", new Vector3(centreX + x + 1f, top, 0f), new Vector3(2f, 0.01f, 0.12f), Color.FromHex("#D8D2B0"), piece);
+            MatteShape.Create(PrimitiveType.Cube, "dash", new Vector3(centreX + x + 1f, top, 0f), new Vector3(2f, 0.01f, 0.12f), Color.FromHex("#D8D2B0"), piece);
         }
     }
 }

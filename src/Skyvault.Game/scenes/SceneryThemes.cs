@@ -38,7 +38,7 @@ public static class SceneryThemes
         }
         float length = MathF.Max(toX - fromX, 100f) + 400f;
         float middle = (fromX + toX) * 0.5f;
-        var floor = Primitive.Create(PrimitiveType.Cube, "Valley floor", new Vector3(middle, -ValleyDepth, 60f), new Vector3(length, 1f, 400f), Color.FromHex(theme.floor));
+        var floor = MatteShape.Create(PrimitiveType.Cube, "Valley floor", new Vector3(middle, -ValleyDepth, 60f), new Vector3(length, 1f, 400f), Color.FromHex(theme.floor));
         floor.GetComponent<MeshRenderer>()!.IsStatic = true;
         int count = Math.Min((int)(length / theme.spacing), 200);
         for (int i = 0; i < count; i++)
@@ -49,7 +49,7 @@ public static class SceneryThemes
             float z = 150f + (i % 3) * 25f;
             var scale = new Vector3(theme.size.X, h, theme.shape == PrimitiveType.Cube ? theme.size.X : theme.size.X * 0.7f);
             float y = -ValleyDepth + theme.shape switch { PrimitiveType.Sphere => 0f, PrimitiveType.Capsule => h, _ => h * 0.5f };
-            var shape = Primitive.Create(theme.shape, $"Scenery {i + 1}", new Vector3(x, y, z), scale, Color.FromHex(i % 2 == 0 ? theme.near : theme.far));
+            var shape = MatteShape.Create(theme.shape, $"Scenery {i + 1}", new Vector3(x, y, z), scale, Color.FromHex(i % 2 == 0 ? theme.near : theme.far));
             shape.GetComponent<MeshRenderer>()!.IsStatic = true;
         }
     }

@@ -173,6 +173,8 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     private void DrawFrame(Runtime runtime)
     {
         scene.Draw(runtime.Render);
+        // The world goes to the rasteriser now, so its pixels are filled while the canvases are laid out.
+        GlDirect.Flush();
         CanvasPainter.DrawAll(runtime.UI, painter);
         painter.Finish();
         runtime.Overlays.DrawAll(painter);

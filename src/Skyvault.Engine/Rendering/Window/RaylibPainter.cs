@@ -17,6 +17,7 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
     private readonly RectF[] clips = new RectF[MaxClips];
     private int clipDepth;
     private bool inText;
+    private R.RenderTexture2D keeping; // where a text being kept is drawn, for that text only
 
     public RaylibPainter(FontSet fonts, Gpu gpu, R.Shader textShader)
     {
@@ -241,7 +242,7 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
         {
             BeginKeeping(kept, color);
             AnyLetters(text, layout, at - corner, size, color, bold);
-            EndKeeping();
+            EndKeeping(kept);
         }
         Show(kept, corner);
     }
@@ -291,18 +292,28 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
     {
         Shapes();
         if (clipDepth > 0) R.Raylib.EndScissorMode();
-        R.Raylib.BeginTextureMode(kept.Target);
+        keeping = R.Raylib.LoadRenderTexture(kept.Width, kept.Height);
+        R.Raylib.BeginTextureMode(keeping);
         R.Raylib.ClearBackground(Mirror.Color(color with { a = 0f }));
         R.Rlgl.SetBlendFactorsSeparate(R.Rlgl.ONE, R.Rlgl.ZERO, R.Rlgl.ONE, R.Rlgl.ONE_MINUS_SRC_ALPHA, R.Rlgl.FUNC_ADD, R.Rlgl.FUNC_ADD);
         R.Raylib.BeginBlendMode(R.BlendMode.CustomSeparate);
-        kept.Drawn = true;
     }
 
-    private void EndKeeping()
+    /// <summary>
+    /// Ends drawing into the picture and keeps a plain copy of it. Shown straight from the drawn-into
+    /// picture, the text made the software rasteriser finish all the frame drawn before it, every frame it
+    /// was shown (about 2.5 ms a frame on the ride); a copy is read like any other picture.
+    /// </summary>
+    private void EndKeeping(TextCache.Entry kept)
     {
         Shapes();
         R.Raylib.EndBlendMode();
         R.Raylib.EndTextureMode();
+        var image = R.Raylib.LoadImageFromTexture(keeping.Texture);
+        kept.Picture = R.Raylib.LoadTextureFromImage(image);
+        kept.Drawn = true;
+        R.Raylib.UnloadImage(image);
+        R.Raylib.UnloadRenderTexture(keeping);
         if (clipDepth > 0) Scissor(clips[Math.Min(clipDepth, MaxClips) - 1]);
     }
 
@@ -310,7 +321,7 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
     private void Show(TextCache.Entry kept, Vector2 corner)
     {
         Shapes();
-        var t = kept.Target.Texture;
+        var t = kept.Picture;
         R.Raylib.DrawTexturePro(t, new R.Rectangle(0, 0, t.Width, -t.Height), new R.Rectangle(corner.X, corner.Y, t.Width, t.Height), Vector2.Zero, 0f, R.Color.White);
     }
 

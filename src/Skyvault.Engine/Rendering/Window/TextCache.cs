@@ -22,9 +22,16 @@ internal sealed class TextCache : IDisposable
 
     internal sealed class Entry
     {
-        public R.RenderTexture2D Target;
+        public int Width, Height;
+        /// <summary>The letters as a plain picture, once drawn.</summary>
+        public R.Texture2D Picture;
         public bool Drawn;
         public int LastFrame;
+
+        public void Free()
+        {
+            if (Drawn) R.Raylib.UnloadTexture(Picture);
+        }
     }
 
     // Sized for more texts than a screen shows, so that none of them grows while the game runs.
@@ -52,11 +59,7 @@ internal sealed class TextCache : IDisposable
             return null;
         }
         seen.Remove(key);
-        entry = new Entry
-        {
-            Target = R.Raylib.LoadRenderTexture(width, height),
-            LastFrame = frame,
-        };
+        entry = new Entry { Width = width, Height = height, LastFrame = frame };
         kept.Add(key, entry);
         return entry;
     }
@@ -70,7 +73,7 @@ internal sealed class TextCache : IDisposable
             if (entry.LastFrame < frame - KeepFrames) expired.Add(key);
         foreach (var key in expired)
         {
-            R.Raylib.UnloadRenderTexture(kept[key].Target);
+            kept[key].Free();
             kept.Remove(key);
         }
         expired.Clear();
@@ -82,7 +85,7 @@ internal sealed class TextCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in kept.Values) R.Raylib.UnloadRenderTexture(entry.Target);
+        foreach (var entry in kept.Values) entry.Free();
         kept.Clear();
         seen.Clear();
     }
