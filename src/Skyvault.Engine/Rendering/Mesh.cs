@@ -42,6 +42,18 @@ public sealed class Mesh
     /// <summary>Radius of a sphere about the origin that holds every vertex.</summary>
     public float BoundsRadius { get; }
 
+    /// <summary>The same shape with fewer triangles, drawn where the shape covers few pixels; null where there is none.</summary>
+    internal Mesh? Coarse { get; init; }
+
+    /// <summary>
+    /// Below this radius on screen, in pixels, the coarse version is drawn: a round body that small shows
+    /// no corners with 12 sides.
+    /// </summary>
+    internal const float CoarseBelowPixels = 40f;
+
+    /// <summary>This mesh, or its coarse version where its bounding sphere spans fewer than <see cref="CoarseBelowPixels"/> on screen.</summary>
+    internal Mesh ForScreenRadius(float pixels) => Coarse is not null && pixels < CoarseBelowPixels ? Coarse : this;
+
     /// <summary>The display's copy on the graphics card.</summary>
     internal object? Gpu;
     /// <summary>Shared by every scene (the primitives): its copy on the card outlives a scene switch.</summary>
@@ -60,6 +72,7 @@ public sealed class Mesh
     private static Mesh Shared(Mesh m)
     {
         m.IsShared = true;
+        if (m.Coarse is not null) m.Coarse.IsShared = true;
         return m;
     }
 }

@@ -31,8 +31,8 @@ internal sealed class MeshMerger
         foreach (int t in mesh.Triangles) triangles.Add(first + t);
     }
 
-    /// <summary>The merged mesh and its bounding sphere; the merger is empty again afterwards.</summary>
-    public Mesh Build(string name, out Vector3 center, out float radius)
+    /// <summary>The merged mesh (knowing its <paramref name="coarse"/> version, if any) and its bounding sphere; the merger is empty again afterwards.</summary>
+    public Mesh Build(string name, out Vector3 center, out float radius, Mesh? coarse = null)
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -43,7 +43,7 @@ internal sealed class MeshMerger
         }
         center = (min + max) * 0.5f;
         radius = (max - min).Length() * 0.5f;
-        var mesh = new Mesh(name, vertices.ToArray(), normals.ToArray(), uv.ToArray(), triangles.ToArray()) { Colors = colors.ToArray() };
+        var mesh = new Mesh(name, vertices.ToArray(), normals.ToArray(), uv.ToArray(), triangles.ToArray()) { Colors = colors.ToArray(), Coarse = coarse };
         vertices.Clear();
         normals.Clear();
         uv.Clear();

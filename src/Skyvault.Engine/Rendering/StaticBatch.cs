@@ -9,12 +9,19 @@ namespace Skyvault.Engine;
 /// </summary>
 internal sealed class StaticBatch
 {
-    /// <summary>One merged mesh and the sphere that holds it.</summary>
-    internal sealed record Part(Mesh Mesh, Vector3 Center, float Radius);
+    /// <summary>One merged mesh (with its coarse version where members have one) and the sphere that holds it.</summary>
+    internal sealed record Part(Mesh Mesh, Vector3 Center, float Radius)
+    {
+        public void DropInto(List<Mesh> dropped)
+        {
+            dropped.Add(Mesh);
+            if (Mesh.Coarse is { } coarse) dropped.Add(coarse);
+        }
+    }
 
     private readonly List<MeshRenderer> members = new();
     /// <summary>The material a member was merged with and its version then, its place on the anchor, and where its corners are.</summary>
-    private readonly record struct Joined(Material Material, int Version, Vector3 Position, Quaternion Rotation, Vector3 Scale, int Part = 0, int First = 0, int Count = 0);
+    private readonly record struct Joined(Material Material, int Version, Vector3 Position, Quaternion Rotation, Vector3 Scale, int Part = 0, int First = 0, int Count = 0, int CoarseFirst = 0, int CoarseCount = 0);
 
     private readonly List<Joined> joinedWith = new();
     private readonly List<Part> parts = new();
@@ -85,6 +92,9 @@ internal sealed class StaticBatch
         var mesh = parts[member.Part].Mesh;
         Array.Fill(mesh.Colors!, Corner(m), member.First, member.Count);
         mesh.ColorsVersion++;
+        if (mesh.Coarse is not { } coarse) return;
+        Array.Fill(coarse.Colors!, Corner(m), member.CoarseFirst, member.CoarseCount);
+        coarse.ColorsVersion++;
     }
 
     /// <summary>A member's colour and smoothness as its merged corners carry them.</summary>
@@ -95,28 +105,34 @@ internal sealed class StaticBatch
     {
         if (!dirty) return false;
         dirty = false;
-        foreach (var p in parts) dropped.Add(p.Mesh);
+        foreach (var p in parts) p.DropInto(dropped);
         parts.Clear();
         Material = members.Count > 0 ? new Material(members[0].SharedMaterial) { Color = Color.White, Glossiness = Look.Glossy ? 1f : 0f } : null;
         var merger = new MeshMerger();
+        // A coarse version is merged alongside (members without one join it in full) if any member has one.
+        var coarse = members.Exists(m => m.Mesh!.Coarse is not null) ? new MeshMerger() : null;
         for (int i = 0; i < members.Count; i++)
         {
             var r = members[i];
             var mesh = r.Mesh!;
-            if (merger.VertexCount + mesh.Vertices.Length > ushort.MaxValue) Flush(merger);
+            if (merger.VertexCount + mesh.Vertices.Length > ushort.MaxValue) Flush(merger, coarse);
             var t = r.transform;
             var place = Anchor is null ? t.LocalToWorld : Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
-            joinedWith[i] = joinedWith[i] with { Part = parts.Count, First = merger.VertexCount, Count = mesh.Vertices.Length };
+            var rough = mesh.Coarse ?? mesh;
+            joinedWith[i] = joinedWith[i] with { Part = parts.Count, First = merger.VertexCount, Count = mesh.Vertices.Length, CoarseFirst = coarse?.VertexCount ?? 0, CoarseCount = rough.Vertices.Length };
             merger.Add(mesh, place, Corner(r.SharedMaterial));
+            coarse?.Add(rough, place, Corner(r.SharedMaterial));
         }
-        Flush(merger);
+        Flush(merger, coarse);
         return true;
     }
 
-    private void Flush(MeshMerger merger)
+    private void Flush(MeshMerger merger, MeshMerger? coarse)
     {
         if (merger.VertexCount == 0) return;
-        var mesh = merger.Build(Anchor is null ? "static surfaces" : $"pieces on {Anchor.name}", out var center, out float radius);
+        string name = Anchor is null ? "static surfaces" : $"pieces on {Anchor.name}";
+        var rough = coarse?.Build($"{name}, coarse", out _, out _);
+        var mesh = merger.Build(name, out var center, out float radius, rough);
         parts.Add(new Part(mesh, center, radius));
     }
 }

@@ -105,7 +105,7 @@ internal sealed class StaticBatches
     {
         foreach (var b in batches)
         {
-            foreach (var p in b.Parts) dropped.Add(p.Mesh);
+            foreach (var p in b.Parts) p.DropInto(dropped);
             for (int i = b.Members.Count - 1; i >= 0; i--)
             {
                 var r = b.Members[i];

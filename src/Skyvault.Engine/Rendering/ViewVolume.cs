@@ -10,9 +10,9 @@ namespace Skyvault.Engine;
 internal readonly struct ViewVolume
 {
     private readonly Vector3 eye, right, up, forward;
-    private readonly float tanH, tanV, secH, secV, near, far, fogEnd;
+    private readonly float tanH, tanV, secH, secV, near, far, fogEnd, pixelsAtUnitDistance;
 
-    public ViewVolume(Vector3 eye, Quaternion rotation, float verticalFovDegrees, float aspect, float near, float far, float fogEnd = float.PositiveInfinity)
+    public ViewVolume(Vector3 eye, Quaternion rotation, float verticalFovDegrees, float aspect, float near, float far, float fogEnd = float.PositiveInfinity, float screenHeight = 0f)
     {
         this.eye = eye;
         right = Vector3.Transform(Vector3.UnitX, rotation);
@@ -26,6 +26,7 @@ internal readonly struct ViewVolume
         this.near = near;
         this.far = far;
         this.fogEnd = fogEnd;
+        pixelsAtUnitDistance = screenHeight * 0.5f / tanV;
     }
 
     /// <summary>The volume a camera draws into a screen of the given size, under the scene's fog.</summary>
@@ -34,8 +35,11 @@ internal readonly struct ViewVolume
         var t = cam.transform;
         float aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
         float fogEnd = settings.Fog && settings.FogEnd > settings.FogStart ? settings.FogEnd : float.PositiveInfinity;
-        return new ViewVolume(t.Position, t.Rotation, cam.FieldOfView, aspect, cam.NearClip, cam.FarClip, fogEnd);
+        return new ViewVolume(t.Position, t.Rotation, cam.FieldOfView, aspect, cam.NearClip, cam.FarClip, fogEnd, screen.Y);
     }
+
+    /// <summary>About how many pixels a sphere's radius spans on screen (a little more toward the screen's edges).</summary>
+    public float ScreenRadius(Vector3 center, float radius) => radius * pixelsAtUnitDistance / MathF.Max(Vector3.Distance(center, eye), near);
 
     public bool Sees(Vector3 center, float radius)
     {

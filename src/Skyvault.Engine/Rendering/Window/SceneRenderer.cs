@@ -78,7 +78,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (int b = 0; b < batches.Count; b++)
         {
             var parts = batches[b].Parts;
-            for (int p = 0; p < parts.Count; p++) gpu.Mesh(parts[p].Mesh);
+            for (int p = 0; p < parts.Count; p++)
+            {
+                gpu.Mesh(parts[p].Mesh);
+                if (parts[p].Mesh.Coarse is { } coarse) gpu.Mesh(coarse);
+            }
         }
     }
 
@@ -169,7 +173,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 for (int p = 0; p < parts.Count; p++)
                 {
                     var center = Vector3.Transform(parts[p].Center, model);
-                    if (view.Sees(center, parts[p].Radius * scale)) opaque.Add(parts[p].Mesh, batch.Material!, model, Vector3.DistanceSquared(center, camPos));
+                    float radius = parts[p].Radius * scale;
+                    if (view.Sees(center, radius)) opaque.Add(parts[p].Mesh.ForScreenRadius(view.ScreenRadius(center, radius)), batch.Material!, model, Vector3.DistanceSquared(center, camPos));
                 }
             }
         }
@@ -179,9 +184,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var r = list[i];
             if (r.Mesh is null || r.Batch is not null) continue;
             var model = r.transform.DrawnLocalToWorld;
-            if (!view.Sees(model.Translation, r.Mesh.BoundsRadius * LargestScale(model))) continue;
+            float radius = r.Mesh.BoundsRadius * LargestScale(model);
+            if (!view.Sees(model.Translation, radius)) continue;
             float distance = Vector3.DistanceSquared(model.Translation, camPos);
-            (r.SharedMaterial.IsTransparent ? seeThrough : opaque).Add(r.Mesh, r.SharedMaterial, model, distance);
+            var mesh = r.Mesh.ForScreenRadius(view.ScreenRadius(model.Translation, radius));
+            (r.SharedMaterial.IsTransparent ? seeThrough : opaque).Add(mesh, r.SharedMaterial, model, distance);
         }
         opaque.SortNearFirst();
         for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i]);
