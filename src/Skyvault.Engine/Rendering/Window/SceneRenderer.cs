@@ -15,7 +15,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader[] lit;
     private readonly R.Shader sky, text;
     private readonly SkyDome dome;
-    private R.Material litMaterial, skyMaterial;
+    private readonly LitDraws draws;
+    private R.Material skyMaterial;
     private readonly R.Texture2D particleTexture;
     private readonly DrawList opaque = new(), seeThrough = new();
 
@@ -28,7 +29,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         this.lit = lit;
         this.sky = sky;
         this.text = text;
-        litMaterial = R.Raylib.LoadMaterialDefault();
+        draws = new LitDraws(gpu, lit);
         skyMaterial = R.Raylib.LoadMaterialDefault();
         skyMaterial.Shader = sky;
         particleTexture = MakeParticleTexture();
@@ -191,7 +192,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             (r.SharedMaterial.IsTransparent ? seeThrough : opaque).Add(mesh, r.SharedMaterial, model, distance);
         }
         opaque.SortNearFirst();
-        for (int i = 0; i < opaque.Count; i++) DrawMesh(opaque[i]);
+        DrawMeshes(opaque);
         opaque.Clear();
     }
 
@@ -201,7 +202,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // Far to near, so nearer see-through surfaces blend over farther ones.
         seeThrough.SortFarFirst();
         R.Rlgl.DisableDepthMask();
-        for (int i = 0; i < seeThrough.Count; i++) DrawMesh(seeThrough[i]);
+        DrawMeshes(seeThrough);
         R.Rlgl.EnableDepthMask();
         seeThrough.Clear();
     }
@@ -211,19 +212,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
         MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
-    private void DrawMesh(in DrawList.Entry item)
+    /// <summary>Draws a list's meshes in its order, as one run of state kept between them.</summary>
+    private void DrawMeshes(DrawList list)
     {
-        var m = item.Material;
-        var v = lit[LitShader.For(m)];
-        litMaterial.Shader = v.Shader;
-        litMaterial.Maps[0].Color = Mirror.Color(m.Color);
-        litMaterial.Maps[0].Texture = gpu.Texture(m.MainTexture);
-        R.Raylib.SetShaderValue(v.Shader, v.Emission, Mirror.Rgb(m.Emission), R.ShaderUniformDataType.Vec3);
-        R.Raylib.SetShaderValue(v.Shader, v.Gloss, MathUtil.Clamp01(m.Glossiness), R.ShaderUniformDataType.Float);
-        R.Raylib.SetShaderValue(v.Shader, v.Unlit, m.Shading == ShadingModel.Unlit ? 1f : 0f, R.ShaderUniformDataType.Float);
-        R.Raylib.SetShaderValue(v.Shader, v.Uv, new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y), R.ShaderUniformDataType.Vec4);
-        R.Raylib.DrawMesh(gpu.Mesh(item.Mesh), litMaterial, Mirror.Model(item.Model));
-        DrawCalls++;
+        draws.Begin();
+        for (int i = 0; i < list.Count; i++) draws.Draw(list[i]);
+        draws.End();
+        DrawCalls += list.Count;
     }
 
     private void DrawParticles(RenderWorld world, R.Camera3D rl)
@@ -284,7 +279,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         R.Raylib.UnloadTexture(particleTexture);
         dome.Dispose();
         // The materials' shaders and textures belong to others: free only the map arrays.
-        R.Raylib.MemFree(litMaterial.Maps);
         R.Raylib.MemFree(skyMaterial.Maps);
     }
 }
