@@ -19,6 +19,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     private readonly RaylibPainter painter;
     private Runtime? lastDrawn;
     private bool screenshotWanted;
+    private int frameCap;
     private bool metricsGiven;
 
     public RaylibDisplay(WindowSettings settings, UserDirs dirs)
@@ -42,7 +43,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         R.Raylib.SetWindowMinSize(320, 180);
         FitToMonitor(settings.Width, settings.Height);
         R.Raylib.SetExitKey(R.KeyboardKey.Null); // Escape is the game's back key
-        R.Raylib.SetTargetFPS(settings.FrameCap);
+        SetFrameCap(settings.FrameCap);
         if (settings.Fullscreen) SetFullscreen(true);
         // Past opening the window only real errors are worth the library's voice (the font loader warns about every tall glyph).
         R.Raylib.SetTraceLogLevel(R.TraceLogLevel.Error);
@@ -135,7 +136,14 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         if (screenWidth > 0 && screenHeight > 0) R.Raylib.SetWindowPosition((screenWidth - width) / 2, (screenHeight - height) / 2);
     }
 
-    public void SetFrameCap(int fps) => R.Raylib.SetTargetFPS(Math.Max(0, fps));
+    public void SetFrameCap(int fps)
+    {
+        frameCap = Math.Max(0, fps);
+        R.Raylib.SetTargetFPS(frameCap);
+    }
+
+    /// <summary>No cap, or the last frame overran the cap's time: the frame is short of time.</summary>
+    private bool FramesLate => frameCap == 0 || R.Raylib.GetFrameTime() > 1.05f / frameCap;
 
     public void SetVsync(bool on)
     {
@@ -172,6 +180,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
 
     private void DrawFrame(Runtime runtime)
     {
+        scene.HandOverInParts = FramesLate;
         scene.Draw(runtime.Render);
         // The world goes to the rasteriser now, so its pixels are filled while the canvases are laid out.
         GlDirect.Flush();

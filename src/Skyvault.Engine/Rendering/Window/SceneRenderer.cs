@@ -213,17 +213,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
         MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
     /// <summary>
-    /// Draws a list's meshes in its order, as one run of state kept between them. Every
-    /// <see cref="HandOverEvery"/> meshes what is drawn so far goes to the rasteriser, whose threads then
-    /// fill its pixels while the rest is still being sent.
+    /// Hand what is drawn to the rasteriser every <see cref="HandOverEvery"/> meshes, so its threads fill
+    /// those pixels while the rest is still being sent. Worth it only while frames are short of time: each
+    /// part wakes the threads once more (at the 60 fps cap, about 0.15 of a core).
     /// </summary>
+    public bool HandOverInParts { get; set; }
+
+    /// <summary>Draws a list's meshes in its order, as one run of state kept between them.</summary>
     private void DrawMeshes(DrawList list)
     {
         draws.Begin();
         for (int i = 0; i < list.Count; i++)
         {
             draws.Draw(list[i]);
-            if ((i + 1) % HandOverEvery != 0 || i + 1 == list.Count) continue;
+            if (!HandOverInParts || (i + 1) % HandOverEvery != 0 || i + 1 == list.Count) continue;
             draws.End(); // the hand-over draws the library's own batch, with its own shader
             GlDirect.Flush();
             draws.Begin();
