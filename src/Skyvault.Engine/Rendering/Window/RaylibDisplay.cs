@@ -180,10 +180,12 @@ internal sealed unsafe class RaylibDisplay : IDisplay
 
     private void DrawFrame(Runtime runtime)
     {
-        scene.HandOverInParts = FramesLate;
+        // Short of time, the world goes to the rasteriser in parts, the last before the canvases are laid
+        // out, so its pixels are filled meanwhile; with time to spare each part only wakes its threads again.
+        bool late = FramesLate;
+        scene.HandOverInParts = late;
         scene.Draw(runtime.Render);
-        // The world goes to the rasteriser now, so its pixels are filled while the canvases are laid out.
-        GlDirect.Flush();
+        if (late) GlDirect.Flush();
         CanvasPainter.DrawAll(runtime.UI, painter);
         painter.Finish();
         runtime.Overlays.DrawAll(painter);
