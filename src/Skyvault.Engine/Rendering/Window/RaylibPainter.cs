@@ -17,7 +17,6 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
     private readonly RectF[] clips = new RectF[MaxClips];
     private int clipDepth;
     private bool inText;
-    private R.RenderTexture2D keeping; // where a text being kept is drawn, for that text only
 
     public RaylibPainter(FontSet fonts, Gpu gpu, R.Shader textShader)
     {
@@ -240,9 +239,9 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
         if (kept is null) { AnyLetters(text, layout, at, size, color, bold); return; }
         if (!kept.Drawn)
         {
-            BeginKeeping(kept, color);
+            var target = BeginKeeping(kept, color);
             AnyLetters(text, layout, at - corner, size, color, bold);
-            EndKeeping(kept);
+            EndKeeping(kept, target);
         }
         Show(kept, corner);
     }
@@ -288,15 +287,17 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
     /// meet). Shown with the usual blending it then gives what drawing the letters would, with no change of
     /// blending between the pictures and shapes around it (each change costs the frame a separate draw).
     /// </summary>
-    private void BeginKeeping(TextCache.Entry kept, Color color)
+    /// <returns>Where the letters are drawn, for this text only.</returns>
+    private R.RenderTexture2D BeginKeeping(TextCache.Entry kept, Color color)
     {
         Shapes();
         if (clipDepth > 0) R.Raylib.EndScissorMode();
-        keeping = R.Raylib.LoadRenderTexture(kept.Width, kept.Height);
-        R.Raylib.BeginTextureMode(keeping);
+        var target = R.Raylib.LoadRenderTexture(kept.Width, kept.Height);
+        R.Raylib.BeginTextureMode(target);
         R.Raylib.ClearBackground(Mirror.Color(color with { a = 0f }));
         R.Rlgl.SetBlendFactorsSeparate(R.Rlgl.ONE, R.Rlgl.ZERO, R.Rlgl.ONE, R.Rlgl.ONE_MINUS_SRC_ALPHA, R.Rlgl.FUNC_ADD, R.Rlgl.FUNC_ADD);
         R.Raylib.BeginBlendMode(R.BlendMode.CustomSeparate);
+        return target;
     }
 
     /// <summary>
@@ -304,16 +305,16 @@ internal sealed unsafe class RaylibPainter : IUIPainter, IDraw2D
     /// picture, the text made the software rasteriser finish all the frame drawn before it, every frame it
     /// was shown (about 2.5 ms a frame on the ride); a copy is read like any other picture.
     /// </summary>
-    private void EndKeeping(TextCache.Entry kept)
+    private void EndKeeping(TextCache.Entry kept, R.RenderTexture2D target)
     {
         Shapes();
         R.Raylib.EndBlendMode();
         R.Raylib.EndTextureMode();
-        var image = R.Raylib.LoadImageFromTexture(keeping.Texture);
+        var image = R.Raylib.LoadImageFromTexture(target.Texture);
         kept.Picture = R.Raylib.LoadTextureFromImage(image);
         kept.Drawn = true;
         R.Raylib.UnloadImage(image);
-        R.Raylib.UnloadRenderTexture(keeping);
+        R.Raylib.UnloadRenderTexture(target);
         if (clipDepth > 0) Scissor(clips[Math.Min(clipDepth, MaxClips) - 1]);
     }
 

@@ -235,7 +235,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawCalls += list.Count;
     }
 
-    /// <summary>About a third of a ride's meshes: on the test track, handing over thirds made frames about 5 % shorter.</summary>
+    /// <summary>About a third of a ride's meshes: on the test track, handing over thirds gave about 9 % more frames.</summary>
     private const int HandOverEvery = 12;
 
     private void DrawParticles(RenderWorld world, R.Camera3D rl)
