@@ -9,27 +9,23 @@ using Skyvault.ProofSearch;
 // 100 ms apart per action, and a proof must still finish with its inputs shifted and jittered
 // (--machine searches without them). "check" rides the committed proofs that way and says how they bear it.
 // Several levels run at once, each in its own process (the engine keeps one running game per process).
-var levels = new List<string>();
-string data = LevelJobs.FindData();
 string? outDir = null;
-int jobs = Math.Max(1, Environment.ProcessorCount / 2);
 int maxRides = 400;
 string? game = null;
 bool human = true, check = false;
-for (int i = 0; i < args.Length; i++)
+var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2), (name, value) =>
 {
-    switch (args[i])
+    switch (name)
     {
-        case "--data": data = args[++i]; break;
-        case "--out": outDir = args[++i]; break;
-        case "--jobs": jobs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-        case "--rides": maxRides = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-        case "--game": game = args[++i]; break;
-        case "--machine": human = false; break;
-        case "check" when levels.Count == 0 && !check: check = true; break;
-        default: levels.Add(args[i]); break;
+        case "--out": outDir = value(); return true;
+        case "--rides": maxRides = int.Parse(value(), CultureInfo.InvariantCulture); return true;
+        case "--game": game = value(); return true;
+        case "--machine": human = false; return true;
+        case "check" when !check: check = true; return true;
+        default: return false;
     }
-}
+});
+var (levels, data, jobs) = (options.Levels, options.Data, options.Jobs);
 outDir ??= Path.Combine(data, "replays");
 game ??= Path.Combine(data, "..", "src", "Skyvault", "bin", "Release", "net10.0", "Skyvault.dll");
 if (levels.Count == 0)
@@ -37,7 +33,6 @@ if (levels.Count == 0)
     Console.Error.WriteLine("usage: ProofSearch [check] [--data DIR] [--out DIR] [--jobs N] [--rides N] [--game SKYVAULT.DLL] [--machine] LEVEL... (an index 0-28, 'all', or a level file)");
     return 2;
 }
-if (levels.Count == 1 && levels[0] == "all") levels = LevelJobs.AllLevels();
 Directory.CreateDirectory(outDir);
 
 if (levels.Count > 1)

@@ -6,26 +6,19 @@ using Skyvault.ReactingRider;
 // Rides levels without a script: a rider that sees the bike's pitch, its height above the track
 // ahead and its speed, and reacts a given delay after it happened, with a person's hands. Says per
 // level whether it finishes at each delay: how forgiving a level is. Each level rides in its own process.
-var levels = new List<string>();
-string data = LevelJobs.FindData();
-int jobs = Math.Max(1, Environment.ProcessorCount / 4);
 var delays = new List<int> { 0, 100, 150, 200 };
-for (int i = 0; i < args.Length; i++)
+var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 4), (name, value) =>
 {
-    switch (args[i])
-    {
-        case "--data": data = args[++i]; break;
-        case "--jobs": jobs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
-        case "--delays": delays = args[++i].Split(',').Select(d => int.Parse(d, NumberStyles.None, CultureInfo.InvariantCulture)).ToList(); break;
-        default: levels.Add(args[i]); break;
-    }
-}
+    if (name != "--delays") return false;
+    delays = value().Split(',').Select(d => int.Parse(d, NumberStyles.None, CultureInfo.InvariantCulture)).ToList();
+    return true;
+});
+var (levels, data, jobs) = (options.Levels, options.Data, options.Jobs);
 if (levels.Count == 0)
 {
     Console.Error.WriteLine("usage: ReactingRider [--data DIR] [--jobs N] [--delays MS,MS,...] LEVEL... (an index 0-28, 'all', or a level file)");
     return 2;
 }
-if (levels.Count == 1 && levels[0] == "all") levels = LevelJobs.AllLevels();
 
 if (levels.Count > 1)
 {
