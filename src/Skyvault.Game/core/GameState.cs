@@ -47,6 +47,7 @@ public static class GameState
         // ads/ (the advert service itself and the scene singletons are made anew per runtime)
         BackToMainMenuAd.isBack = false;
         BrimoraAds.RewardedVideoCompletionHook = null;
+        AGameUtils.Reset();
 
         // settings/ (read again from the store by the start-up that follows)
         GameSettings.Current = new GameSettings();
