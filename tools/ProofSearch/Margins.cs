@@ -27,8 +27,8 @@ public sealed record MarginResult(RideResult?[] Shifted, int JitterFinished, int
 public static class Margins
 {
     /// <summary>
-    /// With <paramref name="stopEarly"/> it stops at the first failed shift or once the jitter runs can
-    /// no longer reach their passes: what a search needs to reject a script, in as few rides as it can.
+    /// With <paramref name="stopEarly"/> the jitter runs are ridden only once every shift finished, and
+    /// stop once they can no longer reach their passes: what a search needs to rank scripts, in few rides.
     /// </summary>
     public static MarginResult Check(LevelChoice level, string script, bool stopEarly)
     {
@@ -37,12 +37,8 @@ public static class Margins
         var shifted = new RideResult?[ProofTiming.Shifts.Length];
         float? weakest = null;
         void Note(RideResult r) { if (!r.Finished) weakest = MathF.Min(weakest ?? float.MaxValue, r.MaxX); }
-        for (int i = 0; i < shifted.Length; i++)
-        {
-            var r = shifted[i] = ProofScript.Replay(level, ProofTiming.Shifted(script, ProofTiming.Shifts[i]));
-            Note(r);
-            if (stopEarly && !r.Finished) return new MarginResult(shifted, 0, 0) { WeakestX = weakest };
-        }
+        for (int i = 0; i < shifted.Length; i++) Note(shifted[i] = ProofScript.Replay(level, ProofTiming.Shifted(script, ProofTiming.Shifts[i])));
+        if (stopEarly && weakest is not null) return new MarginResult(shifted, 0, 0) { WeakestX = weakest };
         int finished = 0, ridden = 0;
         for (int seed = 1; seed <= ProofTiming.JitterRuns; seed++)
         {
