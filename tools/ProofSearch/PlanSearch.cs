@@ -12,7 +12,7 @@ public sealed class PlanSearch
 {
     private static readonly float[] Speeds = { 7f, 10f, 13f, 16f, 19f, 23f };
     private static readonly float[] Aims = { -14f, -7f, 7f, 14f };
-    private static readonly float[] Tolerances = { 7f, 20f };
+    private static readonly float[] Tolerances = { 7f, 20f, 28f };
 
     private readonly LevelChoice level;
     private readonly int maxFrames;

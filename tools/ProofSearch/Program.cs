@@ -10,7 +10,7 @@ using Skyvault.ProofSearch;
 // (--machine searches without them). "check" rides the committed proofs that way and says how they bear it.
 // Several levels run at once, each in its own process (the engine keeps one running game per process).
 string? outDir = null;
-int maxRides = 400;
+int? maxRides = null;
 string? game = null;
 bool human = true, check = false;
 var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2), (name, value) =>
@@ -26,6 +26,8 @@ var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2),
     }
 });
 var (levels, data, jobs) = (options.Levels, options.Data, options.Jobs);
+// A finished ride with hands costs its shifted and jittered runs too.
+int rides = maxRides ?? (human ? 1500 : 400);
 outDir ??= Path.Combine(data, "replays");
 game ??= Path.Combine(data, "..", "src", "Skyvault", "bin", "Release", "net10.0", "Skyvault.dll");
 if (levels.Count == 0)
@@ -37,7 +39,7 @@ Directory.CreateDirectory(outDir);
 
 if (levels.Count > 1)
 {
-    var childArgs = new List<string> { "--data", data, "--out", outDir, "--game", game, "--rides", maxRides.ToString(CultureInfo.InvariantCulture) };
+    var childArgs = new List<string> { "--data", data, "--out", outDir, "--game", game, "--rides", rides.ToString(CultureInfo.InvariantCulture) };
     if (!human) childArgs.Add("--machine");
     if (check) childArgs.Insert(0, "check");
     int failures = LevelJobs.Run(levels, childArgs, jobs, line =>
@@ -54,7 +56,7 @@ if (check) return ProofCheck.Run(level, Path.Combine(outDir, level.ProofFileName
 
 var clock = Stopwatch.StartNew();
 var search = new PlanSearch(level, maxFrames: 150 * 60, beamWidth: 3, human, line => Console.WriteLine($"[{level.Name} {clock.Elapsed.TotalSeconds,6:0.0}s] {line}"));
-var found = search.Find(maxRides);
+var found = search.Find(rides);
 if (found is null)
 {
     Console.WriteLine($"[{level.Title}] NOT FOUND after {search.Rides} rides{(human ? " with a person's hands" : "")}");

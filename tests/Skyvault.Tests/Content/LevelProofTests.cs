@@ -19,6 +19,9 @@ public partial class LevelProofTests
     [GeneratedRegex(@"^# Ride time (\d+\.\d{3}) s\.", RegexOptions.Multiline)]
     private static partial Regex RideTimeLine();
 
+    [GeneratedRegex(@"to the finish at frame (\d+),")]
+    private static partial Regex FinishFrameLine();
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_committed_proof_rides_through_the_countdown_to_the_finish_and_the_success_dialog(int level)
@@ -41,4 +44,36 @@ public partial class LevelProofTests
         Assert.Equal(double.Parse(stated.Groups[1].Value, CultureInfo.InvariantCulture), Math.Round((double)clock.FinishTime!, 3));
         Assert.Equal(0, h.Errors);
     }
+
+    /// <summary>A person is never on the frame: the proof still finishes with every input 50 and 100 ms early or late, and is paced for hands.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_committed_proof_finishes_with_every_input_shifted_by_50_and_100_ms_and_is_paced_for_hands(int level)
+    {
+        string script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "replays", $"{level:00}.txt"));
+        var finish = FinishFrameLine().Match(script);
+        Assert.True(finish.Success, "the proof states no finish frame");
+        Assert.Null(ProofTiming.PacingFault(script, int.Parse(finish.Groups[1].Value, CultureInfo.InvariantCulture)));
+        var failed = new List<string>();
+        foreach (int shift in ProofTiming.Shifts)
+        {
+            using var h = new Harness(ProofTiming.Shifted(script, shift));
+            GlobalScripts.CurrLevelIndex = level;
+            h.Start("3");
+            // Past the finish the bike must also roll out without a crash, as the proof's own ride does.
+            int finishedAt = -1;
+            for (int frame = 0; frame < 150 * 60 && !h.Runtime.QuitRequested && !Motorcycle_Controller.crash; frame++)
+            {
+                h.Frames(1);
+                if (finishedAt < 0 && BodyTrigger.finish) finishedAt = frame;
+                if (finishedAt >= 0 && frame >= finishedAt + RollOutFrames) break;
+            }
+            if (!BodyTrigger.finish || Motorcycle_Controller.crash)
+                failed.Add($"{shift:+0;-0} frames: {(Motorcycle_Controller.crash ? "crashed" : "did not finish")} at x {GameObject.FindObjectOfType<Motorcycle_Controller>()?.body?.transform.Position.X:0}");
+        }
+        Assert.True(failed.Count == 0, $"shifted, the proof fails: {string.Join("; ", failed)}");
+    }
+
+    /// <summary>Frames ridden past the finish line by a shifted proof: long enough to land and roll out.</summary>
+    private const int RollOutFrames = 180;
 }
