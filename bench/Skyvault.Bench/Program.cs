@@ -14,6 +14,7 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["feel"] = Plain(FeelBench.Run),
     ["load"] = Plain(LoadBench.Run),
     ["proofs"] = ProofsBench.Run,
+    ["proof-margins"] = ProofMarginsBench.Run,
     ["replay"] = Plain(ReplayBench.Run),
     ["replay-ghost"] = ReplayBench.Ghost,
 };
