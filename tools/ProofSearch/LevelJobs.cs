@@ -7,7 +7,8 @@ namespace Skyvault.ProofSearch;
 /// <summary>
 /// Runs one child process of a tool per level, a few at once (the engine keeps one running game per
 /// process), and passes on the lines the children mark as results: as they come, then all of them in
-/// level order once every child is done.
+/// level order once every child is done. Each child's whole output is kept in the temp folder
+/// ("skyvault-level-jobs/NAME.log"), to follow a long run or see why a level failed.
 /// </summary>
 public static class LevelJobs
 {
@@ -20,6 +21,9 @@ public static class LevelJobs
         var self = Environment.ProcessPath!;
         var dll = System.Reflection.Assembly.GetEntryAssembly()!.Location;
         int failures = 0;
+        string logs = Path.Combine(Path.GetTempPath(), "skyvault-level-jobs");
+        Directory.CreateDirectory(logs);
+        Console.WriteLine($"each level's output: {logs}/");
         var results = new List<(int order, string line)>();
         Parallel.For(0, levels.Count, new ParallelOptions { MaxDegreeOfParallelism = parallel }, i =>
         {
@@ -28,9 +32,11 @@ public static class LevelJobs
             foreach (var a in args) start.ArgumentList.Add(a);
             start.ArgumentList.Add(levels[i]);
             using var child = Process.Start(start)!;
+            using var log = new StreamWriter(Path.Combine(logs, Path.GetFileNameWithoutExtension(levels[i]) + ".log")) { AutoFlush = true };
             string? line;
             while ((line = child.StandardOutput.ReadLine()) is not null)
             {
+                log.WriteLine(line);
                 if (!isResult(line)) continue;
                 Console.WriteLine(line);
                 lock (results) results.Add((i, line));
