@@ -8,7 +8,7 @@ namespace Skyvault.ProofSearch;
 /// Runs one child process of a tool per level, a few at once (the engine keeps one running game per
 /// process), and passes on the lines the children mark as results: as they come, then all of them in
 /// level order once every child is done. Each child's whole output is kept in the temp folder
-/// ("skyvault-level-jobs/NAME.log"), to follow a long run or see why a level failed.
+/// ("skyvault-level-jobs-PID/NAME.log"), to follow a long run or see why a level failed.
 /// </summary>
 public static class LevelJobs
 {
@@ -21,7 +21,7 @@ public static class LevelJobs
         var self = Environment.ProcessPath!;
         var dll = System.Reflection.Assembly.GetEntryAssembly()!.Location;
         int failures = 0;
-        string logs = Path.Combine(Path.GetTempPath(), "skyvault-level-jobs");
+        string logs = Path.Combine(Path.GetTempPath(), $"skyvault-level-jobs-{Environment.ProcessId}");
         Directory.CreateDirectory(logs);
         Console.WriteLine($"each level's output: {logs}/");
         var results = new List<(int order, string line)>();
