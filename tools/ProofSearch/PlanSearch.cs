@@ -14,6 +14,13 @@ public sealed class PlanSearch
     private static readonly float[] Aims = { -14f, -7f, 7f, 14f };
     private static readonly float[] Tolerances = { 7f, 20f, 28f };
 
+    /// <summary>
+    /// Every press is a chance to be off: with hands the rider starts lazy, leaning in the air only when
+    /// a landing would be far off, and the search asks for care only in the sections that need it.
+    /// </summary>
+    private const float LazyTolerance = 40f;
+    private static readonly float[] CarefulTolerances = { 16f, 7f };
+
     private readonly LevelChoice level;
     private readonly int maxFrames;
     private readonly int beamWidth;
@@ -53,7 +60,7 @@ public sealed class PlanSearch
     {
         var (startX, finishX) = Ride.Extent(level);
         int sections = (int)MathF.Ceiling((finishX - startX) / RiderPlan.SectionLength) + 2;
-        var first = new RiderPlan(startX, sections);
+        var first = new RiderPlan(startX, sections) { Tolerance = human ? LazyTolerance : 16f };
         var beam = new List<Trial> { Evaluate(first) };
         while (Rides < maxRides)
         {
@@ -62,13 +69,18 @@ public sealed class PlanSearch
             if (best.Done) return best;
             var next = new List<Trial>(beam);
             foreach (var trial in beam)
+            {
                 foreach (var candidate in Variants(trial))
                 {
                     if (Rides >= maxRides) break;
                     var t = Evaluate(candidate);
                     next.Add(t);
-                    if (t.Done) break;
+                    // With hands every finished ride costs its shifted runs too: go on from the first
+                    // that does better than the best so far instead of trying every variant first.
+                    if (t.Done || (human && t.Score > best.Score)) break;
                 }
+                if (next.Exists(t => t.Done || (human && t.Score > best.Score))) break;
+            }
             beam = next.OrderByDescending(t => t.Score).Take(beamWidth).ToList();
         }
         return beam[0].Done ? beam[0] : null;
@@ -84,6 +96,9 @@ public sealed class PlanSearch
                 if (v < plan.SpeedLimit[s]) yield return plan.With(s, speedLimit: v);
             foreach (var a in Aims)
                 yield return plan.With(s, landingBias: plan.LandingBias[s] + a);
+            if (human)
+                foreach (var t in CarefulTolerances)
+                    if (t < plan.ToleranceAt(s)) yield return plan.With(s, airTolerance: t);
         }
         foreach (var t in Tolerances) yield return plan.With(0, tolerance: t);
     }

@@ -89,7 +89,7 @@ public sealed class PlannedRider : IDisplay
         float time = sight.TimeToLand;
         if (time < 0.3f) return;
         float error = sight.Pitch + sight.Spin * time - (sight.LandSlope + plan.LandingBias[section]);
-        if (MathF.Abs(error) < plan.Tolerance) return;
+        if (MathF.Abs(error) < plan.ToleranceAt(section)) return;
         float needed = -error / time;   // deg/s of spin to add
         int frames = (int)Math.Clamp(MathF.Round(MathF.Abs(needed) / spinPerFrame), hands.Human ? ProofTiming.HandFrames : 2f, 40f);
         Press(needed < 0 ? Key.Right : Key.Left, frames);

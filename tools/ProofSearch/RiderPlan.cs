@@ -14,6 +14,7 @@ public sealed class RiderPlan
         StartX = startX;
         SpeedLimit = Enumerable.Repeat(NoLimit, sections).ToArray();
         LandingBias = new float[sections];
+        AirTolerance = new float[sections];
     }
 
     /// <summary>One speed along the whole level and no aims: how a rider who knows nothing of the level rides it.</summary>
@@ -29,6 +30,7 @@ public sealed class RiderPlan
         StartX = other.StartX;
         SpeedLimit = (float[])other.SpeedLimit.Clone();
         LandingBias = (float[])other.LandingBias.Clone();
+        AirTolerance = (float[])other.AirTolerance.Clone();
         Tolerance = other.Tolerance;
     }
 
@@ -39,16 +41,21 @@ public sealed class RiderPlan
     public float[] LandingBias { get; }
     /// <summary>Degrees of landing pitch error the rider lets go in the air.</summary>
     public float Tolerance { get; init; } = 16f;
+    /// <summary>Where a section asks for its own landing tolerance (0: the plan's).</summary>
+    public float[] AirTolerance { get; }
+
+    public float ToleranceAt(int section) => AirTolerance[section] > 0f ? AirTolerance[section] : Tolerance;
 
     public int Sections => SpeedLimit.Length;
 
     public int SectionAt(float x) => Math.Clamp((int)MathF.Floor((x - StartX) / SectionLength), 0, Sections - 1);
 
-    public RiderPlan With(int section, float? speedLimit = null, float? landingBias = null, float? tolerance = null)
+    public RiderPlan With(int section, float? speedLimit = null, float? landingBias = null, float? tolerance = null, float? airTolerance = null)
     {
         var p = new RiderPlan(this) { Tolerance = tolerance ?? Tolerance };
         if (speedLimit is float v) p.SpeedLimit[section] = v;
         if (landingBias is float b) p.LandingBias[section] = b;
+        if (airTolerance is float t) p.AirTolerance[section] = t;
         return p;
     }
 
@@ -59,6 +66,7 @@ public sealed class RiderPlan
         {
             if (SpeedLimit[i] < NoLimit) parts.Add($"s{i}:v<{SpeedLimit[i]:0}");
             if (LandingBias[i] != 0) parts.Add($"s{i}:aim{LandingBias[i]:+0;-0}");
+            if (AirTolerance[i] > 0) parts.Add($"s{i}:tolerance{AirTolerance[i]:0}");
         }
         return string.Join(' ', parts);
     }
