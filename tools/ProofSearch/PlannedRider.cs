@@ -49,8 +49,13 @@ public sealed class PlannedRider : IDisplay
         hands.Press(frame, s);
     }
 
-    /// <summary>Degrees of front wheel up, against the ground, past which the rider lets the throttle go.</summary>
-    private const float WheelieLimit = 24f;
+    /// <summary>
+    /// Degrees of front wheel up, against the ground, past which the rider lets the throttle go, and of
+    /// tilt at which it leans against a bike about to go over. A person trusts the bike further (a wheelie
+    /// on the throttle settles by itself): every press they spare is one they cannot mistime.
+    /// </summary>
+    private float WheelieLimit => hands.Human ? 40f : 24f;
+    private float CatchTilt => hands.Human ? 45f : 32f;
 
     /// <summary>Frames after a lean before the next decision, so the spin it gave shows.</summary>
     private const int Settle = 8;
@@ -82,7 +87,7 @@ public sealed class PlannedRider : IDisplay
         {
             // On the ground only a bike about to go over is caught.
             float tilt = sight.Pitch - sight.GroundSlope;
-            if (MathF.Abs(tilt) > 32f) Press(tilt > 0 ? Key.Right : Key.Left, hands.Human ? ProofTiming.HandFrames : 6);
+            if (MathF.Abs(tilt) > CatchTilt) Press(tilt > 0 ? Key.Right : Key.Left, hands.Human ? ProofTiming.HandFrames : 6);
             return;
         }
         // In the air: when will it land, at what pitch, on what slope? One lean press sets the spin right.
