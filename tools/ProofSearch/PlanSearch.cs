@@ -15,11 +15,10 @@ public sealed class PlanSearch
     private static readonly float[] Tolerances = { 7f, 20f, 28f };
 
     /// <summary>
-    /// Every press is a chance to be off: with hands the rider starts lazy, leaning in the air only when
-    /// a landing would be far off, and the search asks for care only in the sections that need it.
+    /// Every press is a chance to be off: with hands the rider starts by holding on (throttle, no lean),
+    /// and the search asks for care only in the sections that need it.
     /// </summary>
-    private const float LazyTolerance = 40f;
-    private static readonly float[] CarefulTolerances = { 16f, 7f };
+    private static readonly float[] CarefulTolerances = { 40f, 16f, 7f };
 
     private readonly LevelChoice level;
     private readonly int maxFrames;
@@ -60,7 +59,7 @@ public sealed class PlanSearch
     {
         var (startX, finishX) = Ride.Extent(level);
         int sections = (int)MathF.Ceiling((finishX - startX) / RiderPlan.SectionLength) + 2;
-        var first = new RiderPlan(startX, sections) { Tolerance = human ? LazyTolerance : 16f };
+        var first = new RiderPlan(startX, sections) { Tolerance = human ? RiderPlan.LetGo : 16f };
         var beam = new List<Trial> { Evaluate(first) };
         while (Rides < maxRides)
         {

@@ -70,8 +70,10 @@ public sealed class PlannedRider : IDisplay
     private void Decide(Sight sight)
     {
         int section = plan.SectionAt(sight.X);
+        // Where the plan lets everything go, a person just holds on: no lean, throttle to the plan's speed.
+        bool careful = !hands.Human || plan.ToleranceAt(section) < RiderPlan.LetGo;
         // Throttle up to the plan's speed, but not while the front wheel climbs into a wheelie.
-        bool rearing = sight.OnGround && sight.Pitch - sight.GroundSlope > WheelieLimit;
+        bool rearing = careful && sight.OnGround && sight.Pitch - sight.GroundSlope > WheelieLimit;
         float limit = plan.SpeedLimit[section];
         float resume = hands.Human ? limit - HumanThrottleBand : limit;
         throttle = !rearing && (sight.Velocity.X < resume || (throttle && sight.Velocity.X < limit));
@@ -81,7 +83,7 @@ public sealed class PlannedRider : IDisplay
         Learn(sight);
         if (frame < leanUntil) { hands.Wish(lean, true); return; }
         lean = Key.None;
-        if (frame < leanUntil + Settle) return;
+        if (frame < leanUntil + Settle || !careful) return;
 
         if (sight.OnGround)
         {

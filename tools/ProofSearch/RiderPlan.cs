@@ -8,6 +8,8 @@ public sealed class RiderPlan
 {
     public const float SectionLength = 15f;
     public const float NoLimit = 99f;
+    /// <summary>A landing tolerance this wide lets everything go: the rider (with hands) leans nowhere in that section.</summary>
+    public const float LetGo = 90f;
 
     public RiderPlan(float startX, int sections)
     {
