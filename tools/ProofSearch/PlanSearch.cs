@@ -55,13 +55,15 @@ public sealed class PlanSearch
         public override string ToString() => $"{Ride.Why} at x {Ride.MaxX:0.0} frame {Ride.Frames}{(Margins is null ? "" : $", margins {Margins}")} ({Plan})";
     }
 
-    public Trial? Find(int maxRides)
+    /// <summary>The best proof within <paramref name="maxRides"/> rides and, when given, by <paramref name="deadline"/>.</summary>
+    public Trial? Find(int maxRides, DateTime? deadline = null)
     {
+        bool Spent() => Rides >= maxRides || DateTime.UtcNow >= deadline;
         var (startX, finishX) = Ride.Extent(level);
         int sections = (int)MathF.Ceiling((finishX - startX) / RiderPlan.SectionLength) + 2;
         var first = new RiderPlan(startX, sections) { Tolerance = human ? RiderPlan.LetGo : 16f };
         var beam = new List<Trial> { Evaluate(first) };
-        while (Rides < maxRides)
+        while (!Spent())
         {
             var best = beam[0];
             report($"rides {Rides}: best {best}");
@@ -71,7 +73,7 @@ public sealed class PlanSearch
             {
                 foreach (var candidate in Variants(trial))
                 {
-                    if (Rides >= maxRides) break;
+                    if (Spent()) break;
                     var t = Evaluate(candidate);
                     next.Add(t);
                     // With hands every finished ride costs its shifted runs too: go on from the first

@@ -11,6 +11,7 @@ using Skyvault.ProofSearch;
 // Several levels run at once, each in its own process (the engine keeps one running game per process).
 string? outDir = null;
 int? maxRides = null;
+int? minutes = null;
 string? game = null;
 bool human = true, check = false;
 var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2), (name, value) =>
@@ -20,6 +21,7 @@ var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2),
         case "--out": outDir = value(); return true;
         case "--rides": maxRides = int.Parse(value(), CultureInfo.InvariantCulture); return true;
         case "--game": game = value(); return true;
+        case "--minutes": minutes = int.Parse(value(), CultureInfo.InvariantCulture); return true;
         case "--machine": human = false; return true;
         case "check" when !check: check = true; return true;
         default: return false;
@@ -32,7 +34,7 @@ outDir ??= Path.Combine(data, "replays");
 game ??= Path.Combine(data, "..", "src", "Skyvault", "bin", "Release", "net10.0", "Skyvault.dll");
 if (levels.Count == 0)
 {
-    Console.Error.WriteLine("usage: ProofSearch [check] [--data DIR] [--out DIR] [--jobs N] [--rides N] [--game SKYVAULT.DLL] [--machine] LEVEL... (an index 0-28, 'all', or a level file)");
+    Console.Error.WriteLine("usage: ProofSearch [check] [--data DIR] [--out DIR] [--jobs N] [--rides N] [--minutes N] [--game SKYVAULT.DLL] [--machine] LEVEL... (an index 0-28, 'all', or a level file)");
     return 2;
 }
 Directory.CreateDirectory(outDir);
@@ -41,6 +43,7 @@ if (levels.Count > 1)
 {
     var childArgs = new List<string> { "--data", data, "--out", outDir, "--game", game, "--rides", rides.ToString(CultureInfo.InvariantCulture) };
     if (!human) childArgs.Add("--machine");
+    if (minutes is int m) childArgs.AddRange(new[] { "--minutes", m.ToString(CultureInfo.InvariantCulture) });
     if (check) childArgs.Insert(0, "check");
     int failures = LevelJobs.Run(levels, childArgs, jobs, line =>
         line.Contains(ProofCheck.Mark, StringComparison.Ordinal) || line.Contains("PROOF", StringComparison.Ordinal) ||
@@ -56,7 +59,7 @@ if (check) return ProofCheck.Run(level, Path.Combine(outDir, level.ProofFileName
 
 var clock = Stopwatch.StartNew();
 var search = new PlanSearch(level, maxFrames: 150 * 60, beamWidth: 3, human, line => Console.WriteLine($"[{level.Name} {clock.Elapsed.TotalSeconds,6:0.0}s] {line}"));
-var found = search.Find(rides);
+var found = search.Find(rides, minutes is int limit ? DateTime.UtcNow.AddMinutes(limit) : null);
 if (found is null)
 {
     Console.WriteLine($"[{level.Title}] NOT FOUND after {search.Rides} rides{(human ? " with a person's hands" : "")}");
@@ -64,7 +67,7 @@ if (found is null)
 }
 var (plan, lines, ride) = ProofScript.Fewest(level, found.Plan, human);
 int recorded = lines.Count;
-lines = ProofScript.Shorten(level, lines, budget: human ? 16 : 60, human, ref ride);
+lines = ProofScript.Shorten(level, lines, budget: human ? 6 : 60, human, ref ride);
 var margins = human ? Margins.Check(level, ProofScript.Body(lines), stopEarly: false) : null;
 string script = ProofScript.Compose(level, plan, lines, ride, margins);
 var replayed = ProofScript.Replay(level, script);
