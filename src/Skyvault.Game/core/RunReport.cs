@@ -43,6 +43,13 @@ public static class RunReport
             ["failCount"] = LevelReport.FailCount(),
             ["medal"] = GameObject.FindObjectOfType<RideTimer>()?.Medal,
             ["ride"] = RideReport.Fields(),
+            ["coins"] = rt.Prefs.GetInt(PrefKeys.Coins, 0),
+            ["diamonds"] = rt.Prefs.GetInt(PrefKeys.Diamonds, 0),
+            ["gems"] = rt.Prefs.GetInt(PrefKeys.Gems, 0),
+            ["firstTime"] = rt.Prefs.GetInt(PrefKeys.FirstTime, 0),
+            ["game"] = Coins_manager.instance is { IsAlive: true } wallet ? wallet.no : null,
+            ["spinCount"] = GameObject.FindObjectOfType<FortuneWheelManager>()?.SpinCount,
+            ["tries"] = GameObject.FindObjectOfType<TryManager>()?.Tries,
             ["events"] = AnalyticsClient.ReportedThisRun,
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
