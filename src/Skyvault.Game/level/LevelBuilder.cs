@@ -34,16 +34,17 @@ public static class LevelBuilder
         var byId = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var built = new List<(LevelPiece piece, GameObject go)>(level.Pieces.Count);
         var roles = PieceRoles.Of(level.Pieces);
-        var fixtures = new GameObject(FixturesName, root.transform);
         int checkpoints = 0;
         foreach (var piece in level.Pieces)
         {
-            var role = roles.GetValueOrDefault(piece);
-            var go = Piece(piece, root.transform, look, role, ref checkpoints);
-            if (role != PieceRole.Plain) PropLooks.Fixtures(role, piece, go.transform, fixtures.transform);
+            var go = Piece(piece, root.transform, look, roles.GetValueOrDefault(piece), ref checkpoints);
             if (piece.id is not null) byId[piece.id] = go;
             built.Add((piece, go));
         }
+        // After the pieces, so the root's children stay in the file's order.
+        var fixtures = new GameObject(FixturesName, root.transform);
+        foreach (var (piece, go) in built)
+            if (roles.TryGetValue(piece, out var role)) PropLooks.Fixtures(role, piece, go.transform, fixtures.transform);
         // Props may name pieces further down the file, so they are wired once every piece stands.
         var moving = new HashSet<GameObject>();
         foreach (var (piece, go) in built) Motion(piece, go, byId, level.Source, moving);
