@@ -74,7 +74,7 @@ public sealed class FortuneWheelManager : Component
         wallet.AddCoins(-TurnCost);
         _finalAngle = -(a + 1800f);
         ShowDelta("-" + Number(TurnCost));
-        BeginResult();
+        Spinning();
     }
 
     protected override void OnFrame()
@@ -182,6 +182,12 @@ public sealed class FortuneWheelManager : Component
     {
         granted = 0;
         if (ResultText is not null) ResultText.Text = "";
+    }
+
+    /// <summary>A spin or a chest has begun: the last result gives way.</summary>
+    public void Spinning()
+    {
+        if (ResultText is not null) ResultText.Text = "Good luck!";
     }
 
     public void Won(string what)

@@ -58,7 +58,9 @@ public sealed class MiniGameHooks : Component
             return;
         }
         if (controller.coll.Length > 0) TurnOff(controller.coll, controller.starwheel ? StarWheelColliderSeconds : RoundColliderSeconds);
-        if (wallet.TaptoSpin()) controller.AllowRound();
+        if (!wallet.TaptoSpin()) return;
+        wallet.FortuneWheelManager?.Spinning();
+        controller.AllowRound();
     }
 
     public void ValidatePrizeWheel(PrizeWheel wheel)
@@ -78,6 +80,7 @@ public sealed class MiniGameHooks : Component
         }
         TurnOff(wheel.coll, PrizeWheelColliderSeconds);
         if (!wallet.TaptoSpin()) return;
+        wallet.FortuneWheelManager?.Spinning();
         wheel.PlayRound();
         tries.OnSpin();
     }

@@ -108,7 +108,7 @@ public static class WheelArt
 
     private static void Gem(Transform parent, float size)
     {
-        var g = Solid(PrimitiveType.Sphere, "Gem", parent, new Vector3(0, 0, -0.15f), new Vector3(0.42f * size, 0.42f * size, 0.25f), Color.FromHex("#FF3FA4"));
+        var g = Solid(PrimitiveType.Sphere, "Gem", parent, new Vector3(0, 0, -0.15f), new Vector3(0.56f * size, 0.56f * size, 0.25f), Color.FromHex("#FF3FA4"));
         g.GetComponent<MeshRenderer>()!.Material.Glossiness = 0.9f;
     }
 

@@ -103,5 +103,11 @@ public class MiniGameTests
         Assert.InRange(run.Stored(PrefKeys.Coins) - 1400, 100, 1499);
         Assert.Equal(RewardGames.FreeRounds - 2, run.Rounds!.FreeRounds);
         Assert.True(run.IsOpen("loadingPanal"), "the treasure hunt's find brings the interstitial cover");
+        Assert.Null(Skyvault.Platform.Ads.AdSdk.Current.FullScreen);
+        run.Seconds(2.3f); // the cover stands 2.5 s, then the advert comes, and half a second later the cover goes
+        Assert.IsType<Skyvault.Platform.Ads.InterstitialAdView>(Skyvault.Platform.Ads.AdSdk.Current.FullScreen);
+        Assert.True(run.IsOpen("loadingPanal"));
+        run.Seconds(0.6f);
+        Assert.False(run.IsOpen("loadingPanal"));
     }
 }
