@@ -80,11 +80,7 @@ public sealed class Coins_manager : Component
     public void OnWinGems()
     {
         var d = Display;
-        d.PreviousAmountGems = Gems;
-        Gems += 10;
-        Prefs.SetInt(PrefKeys.Gems, Gems);
-        d.CurrentAmountGems = Gems;
-        d.UpdateGemsAmount();
+        Change(ref Gems, ref d.PreviousAmountGems, ref d.CurrentAmountGems, 10, PrefKeys.Gems, d.UpdateGemsAmount);
         d.Won("10 gems");
     }
 
@@ -125,21 +121,23 @@ public sealed class Coins_manager : Component
     public void AddCoins(int delta)
     {
         var d = Display;
-        d.PreviousCoinsAmount = coins;
-        coins += delta;
-        Prefs.SetInt(PrefKeys.Coins, coins);
-        d.CurrentCoinsAmount = coins;
-        d.UpdateCoinsAmount();
+        Change(ref coins, ref d.PreviousCoinsAmount, ref d.CurrentCoinsAmount, delta, PrefKeys.Coins, d.UpdateCoinsAmount);
     }
 
     private void AddDiamonds(int count)
     {
         var d = Display;
-        d.PreviousAmountDiamonds = diamonds;
-        diamonds += count;
-        Prefs.SetInt(PrefKeys.Diamonds, diamonds);
-        d.CurrentAmountDiamonds = diamonds;
-        d.UpdateDiamondsAmount();
+        Change(ref diamonds, ref d.PreviousAmountDiamonds, ref d.CurrentAmountDiamonds, count, PrefKeys.Diamonds, d.UpdateDiamondsAmount);
         d.Won(count == 1 ? "1 diamond" : $"{count} diamonds");
+    }
+
+    /// <summary>One balance changed: the display counts from the old value to the new one, which is stored at once.</summary>
+    private static void Change(ref int balance, ref int previous, ref int current, int delta, string key, Action count)
+    {
+        previous = balance;
+        balance += delta;
+        Prefs.SetInt(key, balance);
+        current = balance;
+        count();
     }
 }

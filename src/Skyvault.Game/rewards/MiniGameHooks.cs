@@ -37,15 +37,19 @@ public sealed class MiniGameHooks : Component
 
     private static Coins_manager Wallet => MissingSceneReference.Need(Coins_manager.instance, nameof(MiniGameHooks), "Coins_manager.instance");
 
+    /// <summary>The wallet, when no round is on and it can pay a spin; otherwise null (and the shortage is shown).</summary>
+    private Coins_manager? PayingWallet()
+    {
+        if (busy) return null;
+        var wallet = Wallet;
+        if (wallet.coins >= wallet.SpinCost) return wallet;
+        wallet.NotEnoughCoins();
+        return null;
+    }
+
     public void ValidateRound(RoundController controller)
     {
-        if (busy) return;
-        var wallet = Wallet;
-        if (wallet.coins < wallet.SpinCost)
-        {
-            wallet.NotEnoughCoins();
-            return;
-        }
+        if (PayingWallet() is not { } wallet) return;
         if (controller.FreeRounds < 1)
         {
             MissingSceneReference.Need(controller.NotEnoughTry, nameof(RoundController), nameof(controller.NotEnoughTry)).SetActive(true);
@@ -65,13 +69,7 @@ public sealed class MiniGameHooks : Component
 
     public void ValidatePrizeWheel(PrizeWheel wheel)
     {
-        if (busy) return;
-        var wallet = Wallet;
-        if (wallet.coins < wallet.SpinCost)
-        {
-            wallet.NotEnoughCoins();
-            return;
-        }
+        if (PayingWallet() is not { } wallet) return;
         var tries = MissingSceneReference.Need(GameObject.FindObjectOfType<TryManager>(), nameof(MiniGameHooks), nameof(TryManager));
         if (tries.Tries < 1)
         {
