@@ -1,4 +1,5 @@
 using Skyvault.Platform;
+using Skyvault.Platform.Analytics;
 
 namespace Skyvault.Game;
 
@@ -50,6 +51,7 @@ public static class GameState
         Privacy_PolicyUIText.result = "";
         Privacy_PolicyUIText.check = false;
         PrivacyTextGetter.privacy_Content = "";
+        AGameUtils.Reset();
 
         // settings/ (read again from the store by the start-up that follows)
         GameSettings.Current = new GameSettings();
@@ -60,5 +62,7 @@ public static class GameState
 
         // Platform stand-ins
         VirtualInput.Reset();
+        AnalyticsSetup.CollectorAddress = null;
+        AnalyticsSetup.GameVersion = "0";
     }
 }

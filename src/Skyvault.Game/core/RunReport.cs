@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Skyvault.Engine;
+using Skyvault.Platform.Analytics;
 
 namespace Skyvault.Game;
 
@@ -45,6 +46,7 @@ public static class RunReport
             ["consentAd"] = rt.Prefs.GetInt(PrefKeys.ConsentAd, 0),
             ["gameId"] = rt.Prefs.GetString(PrefKeys.GameId, ""),
             ["consent"] = GameObject.FindObjectOfType<AdsConsentFirstController>() is { IsAlive: true, Enabled: true } consent ? consent.VisiblePanel : null,
+            ["events"] = AnalyticsClient.ReportedThisRun,
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
     }

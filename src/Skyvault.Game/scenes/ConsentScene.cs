@@ -51,6 +51,7 @@ public static class ConsentScene
         unticked.gameObject.SetActive(false);
         ticked.gameObject.SetActive(false);
         AdsSceneKit.AddFacade(smartBanner: false);
+        AnalyticsSceneKit.AddPushService();
     }
 
     /// <summary>A full-screen picture that covers the window (its edges cropped), shown once its file is loaded.</summary>
