@@ -5,6 +5,10 @@ namespace Skyvault.Engine;
 /// <summary>PNG and JPEG decoding and encoding through the image loader of the graphics library (needs no window).</summary>
 internal static unsafe class PictureCodec
 {
+    // The library prints a line to standard output for every picture it loads or writes: keep that out of a
+    // headless run's output (a window sets its own level when it opens).
+    static PictureCodec() => R.Raylib.SetTraceLogLevel(R.TraceLogLevel.Warning);
+
     public static Texture2D? Decode(byte[] bytes, string name)
     {
         var texture = Decode(bytes, name, out string? error);
