@@ -26,6 +26,12 @@ internal static unsafe class PictureCodec
             error = $"Picture '{name}' is neither PNG nor JPEG ({bytes.Length} bytes)";
             return null;
         }
+        if (ext == ".jpg" && !EndsJpeg(bytes))
+        {
+            // The decoder fills a cut-off JPEG with grey instead of failing.
+            error = $"Picture '{name}' is cut short (its JPEG end marker is missing)";
+            return null;
+        }
         var image = R.Raylib.LoadImageFromMemory(ext, bytes);
         if (image.Data == null || image.Width <= 0 || image.Height <= 0)
         {
@@ -40,6 +46,14 @@ internal static unsafe class PictureCodec
             return tex;
         }
         finally { R.Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>The end-of-image marker near the end (a few bytes of padding may follow it); the coded data never holds it.</summary>
+    private static bool EndsJpeg(byte[] b)
+    {
+        for (int i = b.Length - 2; i >= Math.Max(2, b.Length - 34); i--)
+            if (b[i] == 0xFF && b[i + 1] == 0xD9) return true;
+        return false;
     }
 
     private static string? Sniff(byte[] b)
