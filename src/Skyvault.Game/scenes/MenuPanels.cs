@@ -86,6 +86,7 @@ public static class MenuPanels
     {
         var privacy = PrivacyPanel.Build(canvas, "PrivacySubPanel", menu.OnClickCross);
         menu.PrivacySubPanel = privacy.Panel;
+        privacy.Panel.AddComponent<PrivacyPolicyAd>(); // the banner would cover the bottom of the card in a 16:9 window
         var text = privacy.Panel.AddComponent<Privacy_PolicyUIText>();
         text.privacyUI = [privacy.Text];
         privacy.Close.OnClick.AddListener(text.PrivacyEnd);
