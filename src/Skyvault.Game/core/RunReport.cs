@@ -50,6 +50,9 @@ public static class RunReport
             ["game"] = Coins_manager.instance is { IsAlive: true } wallet ? wallet.no : null,
             ["spinCount"] = GameObject.FindObjectOfType<FortuneWheelManager>()?.SpinCount,
             ["tries"] = GameObject.FindObjectOfType<TryManager>()?.Tries,
+            ["consentAd"] = rt.Prefs.GetInt(PrefKeys.ConsentAd, 0),
+            ["gameId"] = rt.Prefs.GetString(PrefKeys.GameId, ""),
+            ["consent"] = GameObject.FindObjectOfType<AdsConsentFirstController>() is { IsAlive: true, Enabled: true } consent ? consent.VisiblePanel : null,
             ["events"] = AnalyticsClient.ReportedThisRun,
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
