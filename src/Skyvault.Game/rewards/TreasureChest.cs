@@ -4,14 +4,16 @@ using Skyvault.Platform.MiniGames;
 
 namespace Skyvault.Game;
 
-/// <summary>One chest of the treasure hunt on screen: its lid lifts as the slot opens, then it shows what it held.</summary>
+/// <summary>
+/// One chest of the treasure hunt on screen: its lid lifts as the slot opens, then it shows what it held. An open
+/// chest stays pressable (the hunt ignores it), so the keyboard's focus stays on the chests.
+/// </summary>
 public sealed class TreasureChest : Component
 {
     public TreasureHunt? hunt;
     public int slot;
     public UIRect? lid;
     public GameObject? prize, empty;
-    public Button? button;
 
     private Vector2 closedAt;
     private float shownOpenness = -1f;
@@ -28,6 +30,5 @@ public sealed class TreasureChest : Component
         bool done = open >= 1f;
         prize?.SetActive(done && hunt.HoldsReward(slot));
         empty?.SetActive(done && !hunt.HoldsReward(slot));
-        if (button is not null) button.Interactable = !hunt.IsOpen(slot);
     }
 }

@@ -47,7 +47,8 @@ public static class RewardWheel
             }
             var icon = new GameObject("Icon", sector.transform);
             icon.transform.LocalPosition = new Vector3(0, (design.Labels is null ? 0.64f : 0.5f) * radius, 0);
-            WheelArt.Icon(design.Tags[i], icon.transform, radius * 0.34f * MathF.Min(1f, 8f / n * 1.1f));
+            float iconSize = radius * 0.34f * MathF.Min(1f, 8f / n * 1.1f) * (design.Labels is null ? 1f : 0.75f); // a labelled sector keeps room for its number
+            WheelArt.Icon(design.Tags[i], icon.transform, iconSize);
             if (design.Labels is { } labels)
                 WheelArt.Text(sector.transform, labels[i], new Vector3(0, 0.8f * radius, -0.25f), 0.3f * radius / 2.6f, Color.White);
             var edge = new GameObject("Edge", disc.transform);

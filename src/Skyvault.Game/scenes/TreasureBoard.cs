@@ -38,7 +38,6 @@ public static class TreasureBoard
         view.lid = lid.Rect;
         view.prize = prize.gameObject;
         view.empty = empty.gameObject;
-        view.button = button;
         prize.gameObject.SetActive(false);
         empty.gameObject.SetActive(false);
         return button;
