@@ -1,4 +1,5 @@
 using Skyvault.Platform;
+using Skyvault.Platform.Analytics;
 
 namespace Skyvault.Game;
 
@@ -57,5 +58,7 @@ public static class GameState
 
         // Platform stand-ins
         VirtualInput.Reset();
+        AnalyticsSetup.CollectorAddress = null;
+        AnalyticsSetup.GameVersion = "0";
     }
 }
