@@ -10,7 +10,7 @@ namespace Skyvault.Engine;
 /// </summary>
 public sealed class WebRequests : IDisposable
 {
-    private readonly HttpClient client = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3 })
+    private readonly HttpClient client = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3, UseCookies = false })
     {
         Timeout = Timeout.InfiniteTimeSpan, // each request has its own
     };
@@ -75,7 +75,7 @@ public sealed class WebRequests : IDisposable
         {
             finished.Enqueue((request, status, [], $"no answer within {limits.Timeout.TotalSeconds:0.#} s"));
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException)
+        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException or InvalidOperationException)
         {
             finished.Enqueue((request, status, [], e.Message));
         }

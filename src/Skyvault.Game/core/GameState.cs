@@ -48,6 +48,11 @@ public static class GameState
         BackToMainMenuAd.isBack = false;
         BrimoraAds.RewardedVideoCompletionHook = null;
         AGameUtils.Reset();
+        PromoSettings.Reset();
+        Vantrellocal.Reset();
+        BrimoraAdSdk.VantrelAds.Reset();
+        BrimoraAdSdk.AdIDs.Reset();
+        BrimoraAdSdk.UtilsSdk.isDebugOn = false;
 
         // settings/ (read again from the store by the start-up that follows)
         GameSettings.Current = new GameSettings();
@@ -58,6 +63,7 @@ public static class GameState
 
         // Platform stand-ins
         VirtualInput.Reset();
+        NetworkReachability.Reset();
         AnalyticsSetup.CollectorAddress = null;
         AnalyticsSetup.GameVersion = "0";
     }

@@ -194,10 +194,7 @@ public static class VantrelAds
     public static string? GetProductName(string url)
     {
         Log.Info("getstringname     " + url);
-        if (!url.Contains('/') || !url.Contains('.')) return null;
-        var last = url[(url.LastIndexOf('/') + 1)..];
-        int dot = last.LastIndexOf('.');
-        return dot < 0 ? last : last[..dot];
+        return PackageId.FromAddress(url);
     }
 
     /// <summary>Whether the player has the game installed (the desktop's stand-in for the package query).</summary>
