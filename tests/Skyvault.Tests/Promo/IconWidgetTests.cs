@@ -18,7 +18,8 @@ public class IconWidgetTests
 
     private static MiniADdIcon_script IconScene(Harness h, params string[] list)
     {
-        VantrelAds.arlist = list.ToList();
+        VantrelAds.arlist.Clear();
+        VantrelAds.arlist.AddRange(list);
         MiniADdIcon_script? icon = null;
         h.Load(_ =>
         {
@@ -39,7 +40,7 @@ public class IconWidgetTests
         File.WriteAllText(Path.Combine(h.UserDir, Game(1) + ".png"), "not a picture any more");
         Cache(h, 2);
         server.Set("/icons/" + Game(1) + ".png", PromoServer.Reply.Ok(Pictures.Icon(PromotedGame.All[1], 32)));
-        VantrelAds.arlist = [Nowhere + Game(0) + ".png", server.Address + "/icons/" + Game(1) + ".png", Nowhere + Game(2) + ".png"];
+        VantrelAds.arlist.AddRange([Nowhere + Game(0) + ".png", server.Address + "/icons/" + Game(1) + ".png", Nowhere + Game(2) + ".png"]);
         LoadAdIcon? loader = null;
         h.Load(_ => loader = new GameObject(ObjectNames.LoadAdIcon).AddComponent<LoadAdIcon>());
 

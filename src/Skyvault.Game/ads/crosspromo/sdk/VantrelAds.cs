@@ -25,7 +25,8 @@ public static class VantrelAds
     public static string packageName = "";
     public static string UR = "", AUR = "", GUR = "";
     public static string[] arrpackages = [];
-    public static List<string> arlist = new();
+    /// <summary>Kept as one list for the run (the icons read it as it fills).</summary>
+    public static readonly List<string> arlist = new();
     public static int Current_ScreenOrientation = ScreenOrientation_Landscape;
     /// <summary>Outcome of the current fetch: 0 none yet, 1 no data (offline or failed), 2 data received.</summary>
     public static int isadIDS_loadcounter;
@@ -42,7 +43,7 @@ public static class VantrelAds
         packageName = "";
         UR = AUR = GUR = "";
         arrpackages = [];
-        arlist = new();
+        arlist.Clear();
         Current_ScreenOrientation = ScreenOrientation_Landscape;
         isadIDS_loadcounter = 0;
         xmlObj = null;
