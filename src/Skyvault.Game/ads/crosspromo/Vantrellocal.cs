@@ -64,7 +64,7 @@ public sealed class Vantrellocal : BrimoraNetworkHandlerDelegate
         loadtextPath = "file:///" + GameData.Root + "/" + TextData;
         loading_Words = Decrypted(GameData.ReadText(TextData), TextData)?.Split('\n') ?? [];
         imagePath = "file:///" + DataFileLocation.Of(DisclaimerPicture);
-        disclaimer = DataFileLocation.ReadBytes(DisclaimerPicture) is { } bytes ? Texture2D.Decode(bytes, DisclaimerPicture) : null;
+        disclaimer = GameData.ReadBytes(DataFileLocation.Relative(DisclaimerPicture)) is { } bytes ? Texture2D.Decode(bytes, DisclaimerPicture) : null;
         StartRoutine(ProbeConnectivity());
     }
 
@@ -73,7 +73,7 @@ public sealed class Vantrellocal : BrimoraNetworkHandlerDelegate
 
     private void ReadLocalDocument()
     {
-        if (Decrypted(DataFileLocation.ReadText(LocalDocument), LocalDocument) is not { } text) return;
+        if (Decrypted(GameData.ReadText(DataFileLocation.Relative(LocalDocument)), LocalDocument) is not { } text) return;
         result = text;
         try { VantrelAds.temp_parsingxml(text); }
         catch (Exception e) when (e is VantrelAds.MissingAttribute or FormatException)
