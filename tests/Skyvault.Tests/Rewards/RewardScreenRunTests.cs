@@ -42,6 +42,20 @@ public class RewardScreenRunTests
         finally { try { Directory.Delete(dir, true); } catch (IOException) { } }
     }
 
+    [Fact]
+    public void The_menus_prize_wheel_button_opens_the_reward_screen_and_its_back_button_returns()
+    {
+        using var h = new Harness();
+        h.Start(SceneIndices.MainMenu.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        h.Frames(3);
+        Skyvault.Engine.GameObject.Find("RewardBtn")!.GetComponent<Skyvault.Engine.Button>()!.OnClick.Invoke();
+        h.Frames(3);
+        Assert.Equal(SceneIndices.RewardScreen, h.Runtime.Scenes.ActiveScene.buildIndex);
+        Skyvault.Engine.GameObject.Find("Back")!.GetComponent<Skyvault.Engine.Button>()!.OnClick.Invoke();
+        h.Frames(3);
+        Assert.Equal(SceneIndices.MainMenu, h.Runtime.Scenes.ActiveScene.buildIndex);
+    }
+
     [Theory]
     [InlineData("8")]
     [InlineData("-1")]
