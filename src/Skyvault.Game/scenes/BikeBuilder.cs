@@ -45,6 +45,15 @@ public static class BikeBuilder
         controller.leanSpeed = BikeDesign.LeanSpeed;
         controller.leanBackwardTargetPosition = BikeDesign.LeanBackwardTarget;
         controller.leanForwardTargetPosition = BikeDesign.LeanForwardTarget;
+        var damping = root.AddComponent<PitchDamping>();
+        damping.controller = controller;
+        damping.leaningInAir = BikeDesign.LeaningAirDrag;
+        damping.releasedInAir = BikeDesign.ReleasedAirDrag;
+        damping.onGround = BikeDesign.GroundPitchDrag;
+        damping.wheelRadius = BikeDesign.WheelRadius;
+        damping.wheelieFrom = BikeDesign.WheelieFrom;
+        damping.wheelieFull = BikeDesign.WheelieFull;
+        damping.wheelieDrag = BikeDesign.WheelieDrag;
         return controller;
     }
 
@@ -91,11 +100,7 @@ public static class BikeBuilder
         body.Drag = BikeDesign.AirDrag;
         body.MaxAngularVelocity = BikeDesign.MaxSpin;
         if (part.tag == Tags.Wheel) body.Friction = BikeDesign.TyreFriction;
-        if (part.name == BikeDesign.Frame)
-        {
-            body.InertiaTensor = BikeDesign.FrameInertia;
-            body.AngularDrag = BikeDesign.FrameAngularDrag;
-        }
+        if (part.name == BikeDesign.Frame) body.InertiaTensor = BikeDesign.FrameInertia;
         return go;
     }
 
