@@ -1,4 +1,5 @@
 using Skyvault.Platform;
+using Skyvault.Platform.Analytics;
 
 namespace Skyvault.Game;
 
@@ -46,6 +47,7 @@ public static class GameState
         // ads/ (the advert service itself and the scene singletons are made anew per runtime)
         BackToMainMenuAd.isBack = false;
         BrimoraAds.RewardedVideoCompletionHook = null;
+        AGameUtils.Reset();
 
         // settings/ (read again from the store by the start-up that follows)
         GameSettings.Current = new GameSettings();
@@ -56,5 +58,7 @@ public static class GameState
 
         // Platform stand-ins
         VirtualInput.Reset();
+        AnalyticsSetup.CollectorAddress = null;
+        AnalyticsSetup.GameVersion = "0";
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Skyvault.Engine;
+using Skyvault.Platform.Analytics;
 
 namespace Skyvault.Game;
 
@@ -42,6 +43,7 @@ public static class RunReport
             ["failCount"] = LevelReport.FailCount(),
             ["medal"] = GameObject.FindObjectOfType<RideTimer>()?.Medal,
             ["ride"] = RideReport.Fields(),
+            ["events"] = AnalyticsClient.ReportedThisRun,
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
     }

@@ -94,7 +94,8 @@ public sealed class RideRecorder : Component
     {
         if (!KeysUnchanged) { Log.Info("The key bindings changed during this ride: it is not kept as a best run"); return; }
         var ride = Snapshot(SecondsAfterFinish);
-        BestRuns.Offer(ride, level);
+        if (clock is { FromStart: false }) Log.Info("This ride went on from a checkpoint: it is not kept as a best run");
+        else BestRuns.Offer(ride, level);
         if (alsoSaveTo is not null && RideFile.Save(alsoSaveTo, ride)) Log.Info($"Ride saved to '{LogText.Show(alsoSaveTo)}'");
     }
 }

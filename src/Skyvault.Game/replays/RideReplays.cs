@@ -20,6 +20,10 @@ public static class RideReplays
         var go = new GameObject("ride replays");
         var clock = go.AddComponent<RideClock>();
         clock.countDown = countDown;
+        slots.Track.GetComponentsInChildren(clock.checkpoints);
+        // Read as the scene is built, before a pause in the ride clears the keys.
+        clock.continued = Prefs.GetInt(PrefKeys.VideoRestart, 0) != 0;
+        clock.continuedFrom = clock.continued ? Prefs.GetString(PrefKeys.CheckPoint, "") : "";
         int index = GameStartup.Current.LevelFile is null ? slots.Index : -1;
         var level = LevelIdentity.Of(slots.Level);
 

@@ -42,5 +42,6 @@ public static class MenuScene
         RatingPanel.Build(canvas, menu.rateButton!, AdSdk.Current.Config.RateUsUrl);
         MenuPanels.Exit(canvas, menu);
         AdsSceneKit.AddFacade();
+        AnalyticsSceneKit.AddPushService();
     }
 }

@@ -21,5 +21,6 @@ public static class SplashScene
         line.Bold = true;
         new GameObject("Splash").AddComponent<SplashScreen>();
         AdsSceneKit.AddFacade(smartBanner: false);
+        AnalyticsSceneKit.AddPushService();
     }
 }
