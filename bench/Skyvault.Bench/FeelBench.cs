@@ -88,8 +88,8 @@ public static class FeelBench
     }
 
     /// <summary>The front's lift against the track under the rear wheel, while the rear wheel is on it.</summary>
-    private static float GroundLift(FeelRide ride)
-        => PitchDamping.WheelieLift(ride.Bike.rearWheel!.transform.Position, ride.Bike.frontWheel!.transform.Position, BikeDesign.WheelRadius) ?? 0f;
+    private static float GroundLift(FeelRide ride) =>
+        PitchKeeper.WheelieLift(ride.Bike.rearWheel!.transform.Position, ride.Bike.frontWheel!.transform.Position, BikeDesign.WheelRadius) ?? 0f;
 
     /// <summary>Levels 0 and 1 on plain throttle held from GO; returns the highest wheelie on the way.</summary>
     private static float PlainThrottleLevels()

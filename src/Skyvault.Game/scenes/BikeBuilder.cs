@@ -45,15 +45,17 @@ public static class BikeBuilder
         controller.leanSpeed = BikeDesign.LeanSpeed;
         controller.leanBackwardTargetPosition = BikeDesign.LeanBackwardTarget;
         controller.leanForwardTargetPosition = BikeDesign.LeanForwardTarget;
-        var damping = root.AddComponent<PitchDamping>();
-        damping.controller = controller;
-        damping.leaningInAir = BikeDesign.LeaningAirDrag;
-        damping.releasedInAir = BikeDesign.ReleasedAirDrag;
-        damping.onGround = BikeDesign.GroundPitchDrag;
-        damping.wheelRadius = BikeDesign.WheelRadius;
-        damping.wheelieFrom = BikeDesign.WheelieFrom;
-        damping.wheelieFull = BikeDesign.WheelieFull;
-        damping.wheelieDrag = BikeDesign.WheelieDrag;
+        var keeper = root.AddComponent<PitchKeeper>();
+        keeper.controller = controller;
+        keeper.leaningInAir = BikeDesign.LeaningAirDrag;
+        keeper.releasedInAir = BikeDesign.ReleasedAirDrag;
+        keeper.onGround = BikeDesign.GroundPitchDrag;
+        keeper.free = BikeDesign.TumbleDrag;
+        keeper.parts = parts.Values.Where(p => !p.CompareTag(Tags.Wheel)).Select(p => p.GetComponent<Rigidbody>()!).OrderBy(p => p.name, StringComparer.Ordinal).ToArray();
+        keeper.wheelRadius = BikeDesign.WheelRadius;
+        keeper.wheelieFrom = BikeDesign.WheelieFrom;
+        keeper.wheelieFull = BikeDesign.WheelieFull;
+        keeper.wheelieTorque = BikeDesign.WheelieTorque;
         return controller;
     }
 

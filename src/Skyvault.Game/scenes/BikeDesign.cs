@@ -99,13 +99,15 @@ public static class BikeDesign
     /// <summary>The frame's moments of inertia (kg·m², along its own x, y and z).</summary>
     public static readonly Vector3 FrameInertia = new(1.2f, 4f, 4f);
     /// <summary>
-    /// The frame's angular drag per second (see <see cref="PitchDamping"/>): steady on the ground, so the pitch stays calm;
+    /// The angular drag per second of every part but the wheels (see <see cref="PitchKeeper"/>): steady on the ground, so the pitch stays calm;
     /// little in the air while a lean is held, so a tap turns a little and a held lean flips in about 1.1 s; strong once
     /// it is let go, so the turn dies within half a second.
     /// </summary>
-    public const float GroundPitchDrag = 30f, LeaningAirDrag = 1f, ReleasedAirDrag = 30f;
-    /// <summary>A wheelie on the throttle alone meets a drag from 25 degrees up that has grown to its full value at 45: it settles instead of looping.</summary>
-    public const float WheelieFrom = 25f, WheelieFull = 45f, WheelieDrag = 2000f;
+    public const float GroundPitchDrag = 20f, LeaningAirDrag = 0.35f, ReleasedAirDrag = 20f;
+    /// <summary>A wrecked or finished bike and its rider tumble with the engine's usual drag.</summary>
+    public const float TumbleDrag = 0.05f;
+    /// <summary>A wheelie on the throttle alone meets a torque (N·m) from 25 degrees up that has grown to its full value at 45: it settles instead of looping.</summary>
+    public const float WheelieFrom = 25f, WheelieFull = 45f, WheelieTorque = 500f;
 
     // The controller's scene values.
     public const float Speed = 60f;
