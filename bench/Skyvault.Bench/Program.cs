@@ -12,7 +12,6 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["loads"] = LoadsBench.Run,
     ["ride"] = RideBench.Run,
     ["feel"] = Plain(FeelBench.Run),
-    ["ztrace"] = ZTrace.Run,
     ["load"] = Plain(LoadBench.Run),
     ["proofs"] = ProofsBench.Run,
     ["replay"] = Plain(ReplayBench.Run),
