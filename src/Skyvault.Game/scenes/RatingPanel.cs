@@ -41,7 +41,7 @@ public static class RatingPanel
         rate.ThanksButton = MenuWidgets.Button(card.transform, "ThanksButton", "THANK YOU", Anchors.Top, new Vector2(0, 212), new Vector2(360, 64), rate.ShowFeedBack, main: true, fontSize: 28f).gameObject;
         rate.ThanksButton.SetActive(false);
         var later = MenuWidgets.Button(card.transform, "Later", "Later", Anchors.Bottom, new Vector2(-200, -22), new Vector2(180, 52), rate.RateLater, fontSize: 22f);
-        Widgets.FocusScope(card, later);
+        Widgets.FocusScope(card, later, rate.RateLater);
         MenuWidgets.Button(card.transform, "Store page", "Store page", Anchors.Bottom, new Vector2(0, -22), new Vector2(180, 52), rate.ShowRateMarket, fontSize: 22f);
         MenuWidgets.Button(card.transform, "Never", "Never", Anchors.Bottom, new Vector2(200, -22), new Vector2(180, 52), () => rate.CloseWindow(true), fontSize: 22f);
 
@@ -59,7 +59,7 @@ public static class RatingPanel
         for (int i = 0; i < buttons.Length; i++)
         {
             var button = MenuWidgets.Button(card.transform, buttons[i].caption, buttons[i].caption, Anchors.Bottom, new Vector2(left + i * step, -24), new Vector2(210, 56), buttons[i].onClick, main: i == 0, fontSize: 24f);
-            if (i == 0) Widgets.FocusScope(card, button);
+            if (i == 0) Widgets.FocusScope(card, button, buttons[^1].onClick); // Escape: the last, most cautious answer
         }
         dim.SetActive(false);
         return dim;
