@@ -47,6 +47,10 @@ public static class GameState
         // ads/ (the advert service itself and the scene singletons are made anew per runtime)
         BackToMainMenuAd.isBack = false;
         BrimoraAds.RewardedVideoCompletionHook = null;
+        AdsConsentFirstController.firstcount = 0;
+        Privacy_PolicyUIText.result = "";
+        Privacy_PolicyUIText.check = false;
+        PrivacyTextGetter.privacy_Content = "";
         AGameUtils.Reset();
 
         // settings/ (read again from the store by the start-up that follows)
