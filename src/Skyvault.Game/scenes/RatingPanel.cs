@@ -22,10 +22,11 @@ public static class RatingPanel
         var dim = MenuWidgets.Dim(root.transform, "mainPanel");
         rate.mainPanel = dim;
         var card = Widgets.Panel(dim.transform, "Card", Anchors.Center, new Vector2(0, -30), new Vector2(640, 380));
+        card.Color = DialogKit.SolidCard; // the menu's bike showed through behind the stars
         var top = Widgets.Rect(card.transform, "topmainpanel", Anchors.Top, Vector2.Zero, new Vector2(640, 200));
         rate.topmainpanel = top.gameObject;
         MenuWidgets.Title(top.transform, "Title", "ENJOYING SKYVAULT?", Anchors.Top, new Vector2(0, 22), new Vector2(600, 48), 36f, TextAlign.Center);
-        Widgets.Label(top.transform, "Ask", "Tap the stars to rate the game.", Anchors.Top, new Vector2(0, 72), new Vector2(600, 34), 22f, TextAlign.Center, UITheme.TextDim);
+        Widgets.Label(top.transform, "Ask", "Tap a star to rate the game; tap another to change it.", Anchors.Top, new Vector2(0, 72), new Vector2(600, 34), 22f, TextAlign.Center, UITheme.TextDim);
         for (int s = 1; s <= 5; s++)
         {
             int stars = s;
@@ -54,6 +55,7 @@ public static class RatingPanel
     {
         var dim = MenuWidgets.Dim(parent, name);
         var card = Widgets.PanelWithLabel(dim.transform, "Card", title, Anchors.Center, new Vector2(0, -30), new Vector2(600, 300), 36f);
+        card.Color = DialogKit.SolidCard;
         Widgets.Label(card.transform, "Text", text, Anchors.Top, new Vector2(0, 82), new Vector2(520, 100), 24f);
         float step = 230f, left = -(buttons.Length - 1) * step / 2f;
         for (int i = 0; i < buttons.Length; i++)
