@@ -15,6 +15,8 @@ public sealed class SceneryKit
     public const float Floor = -SceneryThemes.ValleyDepth + 0.5f;
 
     private readonly Transform root;
+    // One a scene: the display frees a scene's meshes when it is left.
+    private readonly Mesh cone = ConeMesh.Make();
 
     public SceneryKit(Transform root, float fromX, float toX, bool lightsOn)
     {
@@ -30,9 +32,9 @@ public sealed class SceneryKit
     public bool LightsOn { get; }
     public float Length => ToX - FromX;
 
-    /// <summary>A shape sitting on its centre.</summary>
+    /// <summary>A shape sitting on its centre; round ones in their coarse version, as scenery has hundreds of them.</summary>
     public void Shape(PrimitiveType type, Vector3 centre, Vector3 size, string color) =>
-        MatteShape.Create(type, "scenery", centre, size, Color.FromHex(color), root);
+        MatteShape.Create(type, "scenery", centre, size, Color.FromHex(color), root).GetComponent<MeshRenderer>()!.Mesh = Mesh.Primitive(type).LowDetail;
 
     public void Box(Vector3 centre, Vector3 size, string color) => Shape(PrimitiveType.Cube, centre, size, color);
 
@@ -41,6 +43,13 @@ public sealed class SceneryKit
     {
         var go = glows ? Glow(PrimitiveType.Cube, centre, size, color) : MatteShape.Create(PrimitiveType.Cube, "scenery", centre, size, Color.FromHex(color), root);
         go.transform.LocalRotation = Quaternion.CreateFromAxisAngle(axis, degrees * MathUtil.Deg2Rad);
+    }
+
+    /// <summary>A cone, apex up, sitting on its centre: a tier of a conifer.</summary>
+    public void Cone(Vector3 centre, Vector3 size, string color, bool glows = false)
+    {
+        var go = glows ? Glow(PrimitiveType.Cube, centre, size, color) : MatteShape.Create(PrimitiveType.Cube, "scenery", centre, size, Color.FromHex(color), root);
+        go.GetComponent<MeshRenderer>()!.Mesh = cone;
     }
 
     /// <summary>A box standing on the ground at <paramref name="baseY"/>.</summary>
