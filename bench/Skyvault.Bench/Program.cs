@@ -17,6 +17,7 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["replay"] = Plain(ReplayBench.Run),
     ["replay-ghost"] = ReplayBench.Ghost,
     ["consent"] = Plain(ConsentBench.Run),
+    ["promo"] = PromoBench.Run,
 };
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
 {

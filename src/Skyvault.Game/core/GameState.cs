@@ -52,6 +52,11 @@ public static class GameState
         Privacy_PolicyUIText.check = false;
         PrivacyTextGetter.privacy_Content = "";
         AGameUtils.Reset();
+        PromoSettings.Reset();
+        Vantrellocal.Reset();
+        BrimoraAdSdk.VantrelAds.Reset();
+        BrimoraAdSdk.AdIDs.Reset();
+        BrimoraAdSdk.UtilsSdk.isDebugOn = false;
 
         // settings/ (read again from the store by the start-up that follows)
         GameSettings.Current = new GameSettings();
@@ -62,6 +67,7 @@ public static class GameState
 
         // Platform stand-ins
         VirtualInput.Reset();
+        NetworkReachability.Reset();
         AnalyticsSetup.CollectorAddress = null;
         AnalyticsSetup.GameVersion = "0";
     }

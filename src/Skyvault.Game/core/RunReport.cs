@@ -47,6 +47,7 @@ public static class RunReport
             ["gameId"] = rt.Prefs.GetString(PrefKeys.GameId, ""),
             ["consent"] = GameObject.FindObjectOfType<AdsConsentFirstController>() is { IsAlive: true, Enabled: true } consent ? consent.VisiblePanel : null,
             ["events"] = AnalyticsClient.ReportedThisRun,
+            ["webBytes"] = rt.Web.BytesReceived,
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
     }

@@ -160,7 +160,7 @@ public class WatchReplayTests
     [Fact]
     public void Watching_the_crash_again_ends_on_the_failure_dialog_with_the_store_as_the_ride_left_it()
     {
-        using var h = new Harness("0 hold throttle\n");
+        using var h = new Harness("0 hold throttle\n0 hold left\n"); // a wheelie from GO that goes over
         h.Runtime.Prefs.SetInt(PrefKeys.Score, 500);
         h.Start("3");
         h.Frames(1300);
