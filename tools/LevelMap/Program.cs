@@ -5,16 +5,17 @@ using Skyvault.LevelMap;
 // Level maps: a level's side view as a PNG, or one sheet of every level.
 //   dotnet run --project tools/LevelMap -- level N|FILE [--out PATH] [--stretch K] [--no-proof]
 //   dotnet run --project tools/LevelMap -- sheet [--out docs/levels.png] [--no-proof]
+//   dotnet run --project tools/LevelMap -- chase DIR [--out docs/chase.png]   (DIR holds NN.png, from tools/chase-shots.sh)
 // Run from the repository root (or pass --data DIR). A level with a proof in data/replays/ shows
 // the path the proof rides, found by playing it headless.
-const string Usage = "usage: LevelMap level N|FILE [--out PATH] [--stretch K] | sheet [--out PATH]; options: --data DIR, --no-proof";
+const string Usage = "usage: LevelMap level N|FILE [--out PATH] [--stretch K] | sheet [--out PATH] | chase DIR [--out PATH]; options: --data DIR, --no-proof";
 if (args.Length == 0) { Console.Error.WriteLine(Usage); return 2; }
 string command = args[0];
-string? target = command == "level" && args.Length > 1 ? args[1] : null;
-string dataDir = Path.GetFullPath("data"), output = command == "sheet" ? "docs/levels.png" : "";
+string? target = command is "level" or "chase" && args.Length > 1 ? args[1] : null;
+string dataDir = Path.GetFullPath("data"), output = command switch { "sheet" => "docs/levels.png", "chase" => "docs/chase.png", _ => "" };
 bool proofs = true;
 float stretch = 1f;
-for (int i = command == "level" ? 2 : 1; i < args.Length; i++)
+for (int i = command is "level" or "chase" ? 2 : 1; i < args.Length; i++)
 {
     switch (args[i])
     {
@@ -44,6 +45,12 @@ if (command == "level" && target is not null)
 if (command == "sheet")
 {
     LevelSheet.Sheet(proofs).Save(output);
+    Console.WriteLine($"LevelMap: {output}");
+    return 0;
+}
+if (command == "chase" && target is not null)
+{
+    ChaseSheet.Sheet(target).Save(output);
     Console.WriteLine($"LevelMap: {output}");
     return 0;
 }

@@ -1,3 +1,5 @@
+using Skyvault.Game;
+
 namespace Skyvault.PromoData;
 
 /// <summary>
@@ -22,6 +24,9 @@ public static class DataFiles
         DataFile.Encrypted("LoadText.txt", "LoadText.txt"),
         DataFile.Encrypted("UserContent.txt", "UserContent.txt"),
         DataFile.Plain("Disclaimer.png", Pictures.Disclaimer),
+        DataFile.Plain(AdsConsentFirstController.SplashFile, ConsentPictures.Splash),
+        DataFile.Plain(AdsConsentFirstController.UntickedFile, ConsentPictures.Unticked),
+        DataFile.Plain(AdsConsentFirstController.TickedFile, ConsentPictures.Ticked),
     };
 
     /// <summary>Writes every data file into <paramref name="dataDir"/>; a file that already holds what it would get is left alone.</summary>

@@ -36,6 +36,8 @@ public sealed class Runtime : IDisposable
     }
 
     public UserDirs Dirs { get; }
+    /// <summary>Web requests, answered off the main thread and handed over at the start of a frame.</summary>
+    public WebRequests Web { get; } = new();
     public GameTime Time { get; }
     public InputState Input { get; }
     public Lifecycle Lifecycle { get; }
@@ -89,6 +91,7 @@ public sealed class Runtime : IDisposable
         if (!(playback?.SetsTilt ?? Script is { SetsTilt: true })) Input.TiltWithLean(Time.UnscaledDeltaTime);
         if (Script is { QuitRequested: true }) QuitRequested = true;
         if (Display.CloseRequested) QuitRequested = true;
+        Web.Deliver();
         FrameStarted?.Invoke();
 
         Lifecycle.RunStarts();
@@ -149,6 +152,7 @@ public sealed class Runtime : IDisposable
         if (disposed) return;
         disposed = true;
         Lifecycle.RunQuit();
+        Web.Dispose();
         Physics.Dispose();
         Audio.Dispose();
         Display.Dispose();

@@ -41,8 +41,9 @@ public static class RideReplays
         var house = index >= 0 ? HouseGhosts.Load(index, level) : null;
         if (GameSettings.Current.Ghosts)
         {
-            if (house is not null) GhostRider.Build("house ghost", house.Ghost, clock, HouseGhostColor);
-            if (best is not null) GhostRider.Build("best ghost", best.Ghost, clock, BestGhostColor);
+            var frame = GhostParts.Find(bike.transform)[0];
+            if (house is not null) GhostRider.Build("house ghost", house.Ghost, clock, HouseGhostColor, frame);
+            if (best is not null) GhostRider.Build("best ghost", best.Ghost, clock, BestGhostColor, frame);
         }
         if ((best ?? house) is { } against) SplitTimes.Build(hudCanvas, clock, against, best is not null ? "best" : "house");
         return clock;
@@ -52,12 +53,12 @@ public static class RideReplays
     /// "Watch replay" on the success and failure dialogs: the ride (or, in a replayed scene, the ride
     /// replayed) from a fresh load of the level, then back to this dialog.
     /// </summary>
-    public static void WatchReplay(GameManager_591 manager, bool success)
+    public static void WatchReplay(bool success)
     {
         var recorder = GameObject.FindObjectOfType<RideRecorder>();
         var ride = recorder is not null && recorder ? recorder.Snapshot() : ReplaySession.ReturnTo?.Ride;
         if (ride is null) { Log.Warning("There is no ride to replay"); return; }
         var rt = Runtime.Current;
-        if (ReplaySession.Start(rt, ride, quitAtEnd: false, ReplayReturn.Note(manager, success, ride))) rt.Scenes.ReloadActiveScene();
+        if (ReplaySession.Start(rt, ride, quitAtEnd: false, ReplayReturn.Note(success, ride))) rt.Scenes.ReloadActiveScene();
     }
 }
