@@ -213,7 +213,9 @@ public class WatchReplayTests
         Assert.Null(ReplaySession.Playing);
         Assert.Equal("failedPanel", ride.Dialog);
         h.Frames(1050 - h.Runtime.Time.FrameCount);
-        Assert.Equal(SceneIndices.MainMenu, h.Runtime.Scenes.ActiveScene.buildIndex); // the failure dialog's Escape is its "Main menu"
+        // The failure dialog's own Escape leaves nothing: it shows the way to the menu, its "Main menu" button.
+        Assert.Equal("failedPanel", ride.Dialog);
+        Assert.Equal("Menu", h.Runtime.UI.Focused!.gameObject.name);
     }
 
     /// <summary>Keeps where anything visible was painted.</summary>
