@@ -24,7 +24,7 @@ public static class ProofCheck
         var margins = Margins.Check(level, script, stopEarly: false);
         string shifts = string.Join(", ", ProofTiming.Shifts.Select((s, i) => $"{s:+0;-0} {(margins.Shifted[i]!.Finished ? "yes" : "no")}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"[{level.Title}] {Mark} finishes {(ride.Finished ? "yes" : "no")}; hands: shortest {shortest} frames, {rate:0.0} changes/s; shifted {shifts}; jitter {margins.JitterFinished}/{margins.JitterRidden}; {(margins.Holds && ProofTiming.PacingFault(script, ride.Frames) is null ? "HUMAN" : "not human")}"));
+            $"[{level.Title}] {Mark} finishes {(ride.Finished ? "yes" : "no")}; hands: shortest {(shortest == int.MaxValue ? "-" : shortest.ToString(CultureInfo.InvariantCulture))} frames, {rate:0.0} changes/s; shifted {shifts}; jitter {margins.JitterFinished}/{margins.JitterRidden}; {(margins.Holds && ProofTiming.PacingFault(script, ride.Frames) is null ? "HUMAN" : "not human")}"));
         return 0;
     }
 }
