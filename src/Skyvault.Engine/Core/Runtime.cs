@@ -32,7 +32,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(this, options.Sound);
         Display = options.Display ?? new HeadlessDisplay();
         Script = options.Script;
-        Prefs = new PrefsStore(options.InMemoryStore ? null : Dirs.StorePath);
+        Prefs = options.Store ?? new PrefsStore(options.InMemoryStore ? null : Dirs.StorePath);
     }
 
     public UserDirs Dirs { get; }
