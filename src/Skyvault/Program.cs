@@ -53,7 +53,7 @@ catch (WindowUnavailableException e)
     return 1;
 }
 
-using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, Sound = !options.Headless, Store = store, LogToFile = false });
+using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, ScriptFrameSeconds = options.FrameTime, Sound = !options.Headless, Store = store, LogToFile = false });
 SoundBank.Prepare();
 GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch, options.LevelFile, options.RewardGame));
 if (options.Level is int level) GlobalScripts.CurrLevelIndex = level;
