@@ -9,10 +9,13 @@ namespace Skyvault.Tests.Content;
 /// <summary>Every level can be finished: its committed proof ride finishes it from a normal start, headless.</summary>
 public partial class LevelProofTests
 {
-    public static TheoryData<int> Levels()
+    public static TheoryData<int> Levels() => LevelsWhere(_ => true);
+
+    private static TheoryData<int> LevelsWhere(Func<int, bool> keep)
     {
         var data = new TheoryData<int>();
-        for (int i = 0; i < LevelLibrary.Count; i++) data.Add(i);
+        for (int i = 0; i < LevelLibrary.Count; i++)
+            if (keep(i)) data.Add(i);
         return data;
     }
 
@@ -22,13 +25,22 @@ public partial class LevelProofTests
     [GeneratedRegex(@"to the finish at frame (\d+),")]
     private static partial Regex FinishFrameLine();
 
+    private static string Proof(int level) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "replays", $"{level:00}.txt"));
+
+    /// <summary>What the proof's header states on the line <paramref name="line"/> finds.</summary>
+    private static string Stated(Regex line, string script, string what)
+    {
+        var stated = line.Match(script);
+        Assert.True(stated.Success, $"the proof states no {what}");
+        return stated.Groups[1].Value;
+    }
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void The_committed_proof_rides_through_the_countdown_to_the_finish_and_the_success_dialog(int level)
     {
-        string script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "replays", $"{level:00}.txt"));
-        var stated = RideTimeLine().Match(script);
-        Assert.True(stated.Success, "the proof states no ride time");
+        string script = Proof(level);
+        string rideTime = Stated(RideTimeLine(), script, "ride time");
 
         using var h = new Harness(script);
         GlobalScripts.CurrLevelIndex = level;
@@ -41,7 +53,7 @@ public partial class LevelProofTests
         Assert.False(Motorcycle_Controller.crash, "the rider crashed");
         Assert.Equal("successPanel", LevelReport.VisibleDialog());
         var clock = GameObject.FindObjectOfType<RideClock>()!;
-        Assert.Equal(double.Parse(stated.Groups[1].Value, CultureInfo.InvariantCulture), Math.Round((double)clock.FinishTime!, 3));
+        Assert.Equal(double.Parse(rideTime, CultureInfo.InvariantCulture), Math.Round((double)clock.FinishTime!, 3));
         Assert.Equal(0, h.Errors);
     }
 
@@ -51,23 +63,15 @@ public partial class LevelProofTests
     /// </summary>
     private static readonly int[] NotYetForHands = { 5, 11, 12, 15, 17, 18, 21, 23, 25, 27, 28 };
 
-    public static TheoryData<int> LevelsForHands()
-    {
-        var data = new TheoryData<int>();
-        for (int i = 0; i < LevelLibrary.Count; i++)
-            if (Array.IndexOf(NotYetForHands, i) < 0) data.Add(i);
-        return data;
-    }
+    public static TheoryData<int> LevelsForHands() => LevelsWhere(i => Array.IndexOf(NotYetForHands, i) < 0);
 
     /// <summary>A person is never on the frame: the proof still finishes with every input 50 and 100 ms early or late, and is paced for hands.</summary>
     [Theory]
     [MemberData(nameof(LevelsForHands))]
     public void The_committed_proof_finishes_with_every_input_shifted_by_50_and_100_ms_and_is_paced_for_hands(int level)
     {
-        string script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "replays", $"{level:00}.txt"));
-        var finish = FinishFrameLine().Match(script);
-        Assert.True(finish.Success, "the proof states no finish frame");
-        Assert.Null(ProofTiming.PacingFault(script, int.Parse(finish.Groups[1].Value, CultureInfo.InvariantCulture)));
+        string script = Proof(level);
+        Assert.Null(ProofTiming.PacingFault(script, int.Parse(Stated(FinishFrameLine(), script, "finish frame"), CultureInfo.InvariantCulture)));
         var failed = new List<string>();
         foreach (int shift in ProofTiming.Shifts)
         {
