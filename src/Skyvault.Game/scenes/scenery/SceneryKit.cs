@@ -4,21 +4,18 @@ using Skyvault.Engine;
 namespace Skyvault.Game;
 
 /// <summary>
-/// What a scenery theme builds with: matte shapes and glowing lights, none with a collider, in
-/// stretches of <see cref="ChunkLength"/> metres whose shapes the display merges into one mesh each
-/// (one for the lit, one for the glowing): a handful of draw calls however much stands in view. Also
-/// the stretch of x the track covers, whether the sky is dark enough for lights, and a fixed pattern
-/// of numbers, so the same level always looks the same.
+/// What a scenery theme builds with: matte shapes and glowing lights under one root, none with a
+/// collider, all static so the display merges them into a few meshes (by region, so what is out of
+/// view or past the haze is left out as finely as if each were drawn on its own); the stretch of x the
+/// track covers; whether the sky is dark enough for lights; and a fixed pattern of numbers, so the
+/// same level always looks the same.
 /// </summary>
 public sealed class SceneryKit
 {
     /// <summary>The top of the valley floor, far below the track.</summary>
     public const float Floor = -SceneryThemes.ValleyDepth + 0.5f;
 
-    public const float ChunkLength = 200f;
-
     private readonly Transform root;
-    private readonly Transform[] chunks;
     // One a scene: the display frees a scene's meshes when it is left.
     private readonly Mesh cone = ConeMesh.Make();
 
@@ -28,8 +25,6 @@ public sealed class SceneryKit
         FromX = fromX;
         ToX = toX;
         LightsOn = lightsOn;
-        chunks = new Transform[Math.Max(1, (int)MathF.Ceiling((toX - fromX) / ChunkLength))];
-        for (int i = 0; i < chunks.Length; i++) chunks[i] = new GameObject($"scenery {i + 1}", root).transform;
     }
 
     /// <summary>Scenery runs from here to <see cref="ToX"/>: past both ends of the track, as far as the chase view sees.</summary>
@@ -58,20 +53,14 @@ public sealed class SceneryKit
     /// <summary>A shape that glows in its own colour (a lit window, a lamp, snow at dusk), unshaded by the sun.</summary>
     public void Glow(PrimitiveType type, Vector3 centre, Vector3 size, string color) => Make(type, centre, size, color, glows: true);
 
-    /// <summary>The valley floor under the whole stretch, on its own: in a stretch's mesh it would put that stretch always in view.</summary>
-    public void Ground(Vector3 centre, Vector3 size, string color, bool glows) => Make(PrimitiveType.Cube, centre, size, color, glows, root);
-
-    private GameObject Make(PrimitiveType type, Vector3 centre, Vector3 size, string color, bool glows) =>
-        Make(type, centre, size, color, glows, chunks[Math.Clamp((int)((centre.X - FromX) / ChunkLength), 0, chunks.Length - 1)]);
-
     /// <summary>Round shapes come in their coarse version: scenery has hundreds of them, each a few pixels of the view.</summary>
-    private static GameObject Make(PrimitiveType type, Vector3 centre, Vector3 size, string color, bool glows, Transform parent)
+    private GameObject Make(PrimitiveType type, Vector3 centre, Vector3 size, string color, bool glows)
     {
-        var go = MatteShape.Create(type, glows ? "light" : "scenery", centre, size, Color.FromHex(color), parent);
+        var go = MatteShape.Create(type, glows ? "light" : "scenery", centre, size, Color.FromHex(color), root);
         var renderer = go.GetComponent<MeshRenderer>()!;
         renderer.Mesh = Mesh.Primitive(type).LowDetail;
         if (glows) renderer.SharedMaterial.Shading = ShadingModel.Unlit;
-        renderer.MergeWithParent = true;
+        renderer.IsStatic = true;
         return go;
     }
 

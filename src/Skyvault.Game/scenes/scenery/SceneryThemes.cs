@@ -42,7 +42,10 @@ public static class SceneryThemes
         var root = new GameObject(RootName);
         // The chase view sees about 150 m ahead and behind; scenery farther out would never show.
         var kit = new SceneryKit(root.transform, fromX - 150f, toX + 150f, sky.lightsOn);
-        kit.Ground(new Vector3(middle, -ValleyDepth, 60f), new Vector3(length, 1f, 400f), theme.floor, theme.floorGlows);
+        var floor = new Vector3(middle, -ValleyDepth, 60f);
+        var size = new Vector3(length, 1f, 400f);
+        if (theme.floorGlows) kit.Glow(PrimitiveType.Cube, floor, size, theme.floor);
+        else kit.Box(floor, size, theme.floor);
         theme.build(kit);
         return root;
     }
