@@ -112,18 +112,13 @@ public sealed class MiniADdIcon_script : Component
 
     private IEnumerator GetAddPackage()
     {
-        Texture2D? icon = IconCache.Load(tempaddpackage);
-        if (icon is null)
+        var fetch = new IconFetch();
+        yield return fetch.Run(tempaddpackage, url);
+        if (fetch.Icon is not { } icon)
         {
-            var www = Runtime.Current.Web.Get(url, PromoSettings.Current.PictureLimits);
-            yield return www;
-            if (www.Error is null) icon = IconCache.Store(tempaddpackage, www.Bytes);
-            if (icon is null)
-            {
-                Log.Info("this run");
-                gameObject.SetActive(false);
-                yield break;
-            }
+            Log.Info("this run");
+            gameObject.SetActive(false);
+            yield break;
         }
         tempaddsprite = IconSprite(icon);
         image!.Sprite = tempaddsprite;
@@ -148,17 +143,12 @@ public sealed class MiniADdIcon_script : Component
 
     private IEnumerator temporaryload_icon()
     {
-        Texture2D? icon = IconCache.Load(switchtempaddpackage);
-        if (icon is null)
+        var fetch = new IconFetch();
+        yield return fetch.Run(switchtempaddpackage, switchurl);
+        if (fetch.Icon is not { } icon)
         {
-            var www = Runtime.Current.Web.Get(switchurl, PromoSettings.Current.PictureLimits);
-            yield return www;
-            if (www.Error is null) icon = IconCache.Store(switchtempaddpackage, www.Bytes);
-            if (icon is null)
-            {
-                if (++fruitlessTries < MaxFruitlessTries) ManageswitchController();
-                yield break;
-            }
+            if (++fruitlessTries < MaxFruitlessTries) ManageswitchController();
+            yield break;
         }
         fruitlessTries = 0;
         switchtempaddsprite = IconSprite(icon);
