@@ -40,6 +40,8 @@ public static class PromoIcons
         var look = close.GetComponent<Image>()!;
         look.Color = new Color(0.05f, 0.07f, 0.12f, 0.75f);
         look.CornerRadius = CloseSize.X * 0.5f;
+        script.closeButton = close.gameObject;
+        close.gameObject.SetActive(false); // shown with the first icon
         return script;
     }
 }

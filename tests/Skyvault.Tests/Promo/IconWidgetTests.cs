@@ -64,8 +64,10 @@ public class IconWidgetTests
         using var h = new Harness();
         Cache(h, 0);
         var icon = IconScene(h, Enumerable.Repeat(Nowhere + Game(0) + ".png", listings).ToArray());
+        Assert.False(icon.closeButton!.activeSelf); // nothing of the icon shows before its picture
         h.Frames(3);
         Assert.True(icon.GetComponent<Image>()!.Enabled);
+        Assert.True(icon.closeButton.activeSelf);
         Assert.Equal(Game(0), icon.tempaddpackage);
         var first = icon.GetComponent<Image>()!.Sprite;
 

@@ -27,6 +27,8 @@ public sealed class MiniADdIcon_script : Component
     public float speed = 200f;
     public Vector2 startMarker, endMarker;
     public int recursivecalls;
+    /// <summary>The close button; it shows only with an icon.</summary>
+    public GameObject? closeButton;
 
     private Image? image;
     private UIRect? rect;
@@ -124,6 +126,7 @@ public sealed class MiniADdIcon_script : Component
         image!.Sprite = tempaddsprite;
         image.Enabled = true;
         if (button is not null) button.Enabled = true;
+        closeButton?.SetActive(true);
     }
 
     public void ManageswitchController()
@@ -220,6 +223,7 @@ public sealed class MiniADdIcon_script : Component
     {
         if (image is not null) image.Enabled = false;
         if (button is not null) button.Enabled = false;
+        closeButton?.SetActive(false);
     }
 
     private static string RandomGame() => Games[Random.Shared.Next(Games.Count)];
