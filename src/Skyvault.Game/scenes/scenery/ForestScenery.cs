@@ -23,12 +23,13 @@ public static class ForestScenery
             kit.Shape(PrimitiveType.Sphere, new Vector3(x, floor, SceneryKit.Between(120f, 150f, i, 6)), new Vector3(w, h, 50f), i % 2 == 0 ? "#27462A" : "#2E5230");
         }
         if (!kit.LightsOn) return;
-        for (int i = 0, n = kit.Count(110f); i < n; i++)
+        for (int i = 0, n = kit.Count(55f); i < n; i++)
         {
-            float x = kit.At(i, 110f, 0.5f, 7);
+            float x = kit.At(i, 55f, 0.5f, 7);
             kit.Standing(x, floor, 37f, new Vector3(8f, 5f, 6f), "#5A3F2A");
             kit.Glow(PrimitiveType.Cube, new Vector3(x - 2f, floor + 2.5f, 33.94f), new Vector3(1.4f, 1.3f, 0.1f), "#FFC46B");
             kit.Glow(PrimitiveType.Cube, new Vector3(x + 2f, floor + 2.5f, 33.94f), new Vector3(1.4f, 1.3f, 0.1f), "#FFC46B");
+            kit.Glow(PrimitiveType.Sphere, new Vector3(x + 6f, floor + 3f, 34f), new Vector3(0.9f, 0.9f, 0.9f), "#FFB85A");
         }
     }
 

@@ -27,8 +27,7 @@ public static class SnowScenery
         for (int i = 0, n = kit.Count(30f); i < n; i++)
         {
             float x = kit.At(i, 30f, 0.6f, 5), w = SceneryKit.Between(30f, 50f, i, 6);
-            kit.Glow(PrimitiveType.Sphere, new Vector3(x, floor, SceneryKit.Between(70f, 95f, i, 7)), new Vector3(w, SceneryKit.Between(14f, 24f, i, 8), 30f), Drift)
-                .GetComponent<MeshRenderer>()!.Mesh = Mesh.Primitive(PrimitiveType.Sphere).LowDetail;
+            kit.Glow(PrimitiveType.Sphere, new Vector3(x, floor, SceneryKit.Between(70f, 95f, i, 7)), new Vector3(w, SceneryKit.Between(14f, 24f, i, 8), 30f), Drift);
         }
         for (int i = 0, n = kit.Count(70f); i < n; i++)
         {
