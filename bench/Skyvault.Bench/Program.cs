@@ -8,6 +8,7 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["frame"] = Plain(FrameBench.Run),
     ["physics"] = Plain(PhysicsBench.Run),
     ["showcase"] = ShowcaseBench.Run,
+    ["reward"] = RewardBench.Run,
     ["level"] = LevelBench.Run,
     ["loads"] = LoadsBench.Run,
     ["ride"] = RideBench.Run,

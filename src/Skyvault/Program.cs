@@ -47,7 +47,7 @@ catch (WindowUnavailableException e) { Console.Error.WriteLine($"Skyvault: {e.Me
 
 using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, Sound = !options.Headless });
 SoundBank.Prepare();
-GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch, options.LevelFile));
+GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch, options.LevelFile, options.RewardGame));
 if (options.Level is int level) GlobalScripts.CurrLevelIndex = level;
 if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))
 {

@@ -44,6 +44,12 @@ public static class GameState
         MainScene_Bike591.soundOff = false;
         BikeRotate.instance = null;
 
+        // rewards/
+        Coins_manager.instance = null;
+        RewardedVideo.RewardNo = 0;
+        GetFreeTurn.IsGetFreeTurn = false;
+        ExchangeCoins.IsExchangeCoins = false;
+
         // ads/ (the advert service itself and the scene singletons are made anew per runtime)
         BackToMainMenuAd.isBack = false;
         BrimoraAds.RewardedVideoCompletionHook = null;

@@ -38,6 +38,7 @@ public static class MenuPanels
         menu.Score.Bold = true;
         SoundSwitch(t, menu);
         MenuWidgets.Button(t, "News", "News", Anchors.TopRight, new Vector2(-40, 190), new Vector2(200, 56), () => { menu.prmotionPanel!.SetActive(true); menu.Promotion(); }, fontSize: 24f);
+        MenuWidgets.Button(t, "RewardBtn", "Prize wheel", Anchors.TopRight, new Vector2(-40, 390), new Vector2(200, 56), () => Runtime.Current.Scenes.LoadScene(SceneIndices.RewardScreen), fontSize: 24f);
 
         menu.mainBiker = MenuStage.Stand("mainBiker", t);
         return menu.mainBiker;
