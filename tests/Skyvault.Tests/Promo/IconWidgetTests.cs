@@ -29,7 +29,8 @@ public class IconWidgetTests
         return icon!;
     }
 
-    private static float SlideX(MiniADdIcon_script icon) => icon.GetComponent<UIRect>()!.AnchoredPosition.X;
+    /// <summary>How far the icon has slid from its place.</summary>
+    private static float SlideX(MiniADdIcon_script icon) => icon.GetComponent<UIRect>()!.AnchoredPosition.X - icon.startMarker.X;
 
     [Fact]
     public void The_loader_with_every_icon_cached_downloads_nothing_and_takes_one_entry_a_frame_and_a_broken_cached_file_is_fetched_again()

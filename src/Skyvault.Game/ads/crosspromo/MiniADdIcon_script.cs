@@ -50,7 +50,7 @@ public sealed class MiniADdIcon_script : Component
         {
             child = transform.GetChild(0).gameObject;
             startMarker = rect.AnchoredPosition;
-            endMarker = new Vector2(-rect.Size.X, startMarker.Y);
+            endMarker = new Vector2(startMarker.X - rect.Size.X, startMarker.Y); // one width to the left, wherever it sits in its frame
         }
         checkurl = false;
         checkshowadd = true;
