@@ -43,9 +43,11 @@ public static class GameProcess
 
     /// <summary>
     /// Runs the game to its exit. <paramref name="fileSizeLimitKb"/> runs it under that file-size limit
-    /// (ulimit -f, with the signal ignored so a write past it fails the way a full disk does).
+    /// (ulimit -f, with the signal ignored so a write past it fails the way a full disk does); <paramref name="onLine"/>
+    /// hears each line of output as the game writes it, to act on the game while it runs.
     /// </summary>
-    public static Outcome Run(IEnumerable<string> args, bool unprivileged = false, string? stdin = null, int timeoutSeconds = 60, int? fileSizeLimitKb = null)
+    public static Outcome Run(IEnumerable<string> args, bool unprivileged = false, string? stdin = null, int timeoutSeconds = 60, int? fileSizeLimitKb = null,
+        Action<string>? onLine = null)
     {
         bool asNobody = unprivileged && IsRoot;
         string game = Path.Combine(asNobody ? OpenBuild.Value : AppContext.BaseDirectory, "Skyvault.dll");
@@ -67,7 +69,12 @@ public static class GameProcess
 
         using var p = Process.Start(start)!;
         var lines = new List<string>();
-        p.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
+        p.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (lines) lines.Add(e.Data);
+            onLine?.Invoke(e.Data);
+        };
         p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();

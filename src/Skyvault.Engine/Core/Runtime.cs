@@ -4,7 +4,7 @@ namespace Skyvault.Engine;
 /// One running game: clock, input, scenes, components, physics, store and display, and the frame loop.
 /// Frame order: input, UI events, starts, physics steps (each: OnPhysicsStep, then the world step with
 /// its contact callbacks), starts, OnFrame, delayed calls, routines, OnLateFrame, drawing,
-/// end-of-frame routines, destruction, scene switch.
+/// end-of-frame routines, destruction, scene switch, the store's kept writes tried again.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
@@ -113,6 +113,7 @@ public sealed class Runtime : IDisposable
         Routines.Step(endOfFrame: true);
         ProcessDestroyQueue();
         Scenes.EndOfFrame();
+        Prefs.RetryKept();
         Time.EndFrame();
     }
 

@@ -184,7 +184,7 @@ internal static class StoreOpener
         $"Store file '{shown}' is in use by another game or program; playing on a copy of it in memory: {NotSaved}";
 
     /// <summary>SQLite's message without its "SQLite Error n:" frame.</summary>
-    private static string ShortReason(Exception ex) =>
+    public static string ShortReason(Exception ex) =>
         ex is SqliteException s ? LogText.Show(s.Message.Replace($"SQLite Error {s.SqliteErrorCode}: ", "", StringComparison.Ordinal).Trim('\'', '.', ' '), 160) : ex.Message;
 
     private static class Code

@@ -21,6 +21,7 @@ public static class GameStartup
         AnalyticsSetup.CollectorAddress = GameSettings.Current.AnalyticsCollector;
         AnalyticsSetup.GameVersion = RideVersion.Game;
         SceneCatalog.Register(runtime.Scenes);
+        SaveNotice.Watch(runtime);
     }
 
     /// <summary>Game commands of the input script beyond the engine's own.</summary>

@@ -34,6 +34,8 @@ public sealed class FortuneWheelManager : Component
 
     private Routine? coinCount, diamondCount, gemCount, deltaHide;
     private int granted, lastEdge;
+    /// <summary>The turn button lost the focus while it could not be pressed: it gets it back once it can.</summary>
+    private bool refocus;
 
     protected override void OnCreate()
     {
@@ -84,6 +86,11 @@ public sealed class FortuneWheelManager : Component
             bool ready = !_isStarted && CurrentCoinsAmount >= TurnCost;
             TurnButton.Interactable = ready;
             if (TurnButton.TargetGraphic is { } image) image.Color = image.Color with { a = ready ? 1f : 0.5f }; // dimmed while it cannot be pressed
+            if (ready && refocus)
+            {
+                refocus = false;
+                TurnButton.Focus();
+            }
         }
         if (!_isStarted) return;
         var disc = Need(Circle, nameof(Circle));
@@ -95,7 +102,7 @@ public sealed class FortuneWheelManager : Component
             _startAngle = _finalAngle % 360f;
             Award();
             HideDelta();
-            TurnButton?.Focus(); // it lost the focus while it could not be pressed
+            refocus = true;
         }
         float angle = DiscAngle(_startAngle, _finalAngle, _currentLerpRotationTime);
         disc.transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);

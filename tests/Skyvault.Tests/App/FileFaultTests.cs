@@ -39,8 +39,27 @@ public class FileFaultTests : IDisposable
         Assert.DoesNotContain(run.Lines, l => l.Contains("Unhandled exception", StringComparison.Ordinal));
     }
 
+    private const string LevelLoaded = "Scene 'New Scene' (3) loaded", SuccessDialog = "CuurLevel: 3";
+
+    /// <summary>Rides level 3 by its proof; <paramref name="during"/> hears each line (to fill a disk or hold a lock while the ride goes on).</summary>
+    private static GameProcess.Outcome RideLevel3(string userDir, Action<string> during, int? fileSizeLimitKb = null) =>
+        GameProcess.Run(["--headless", "--user-dir", userDir, "--scene", "3", "--level", "3", "--input", Path.Combine(GameData.Root, "replays", "03.txt"),
+            "--frames", "20000", "--report"], timeoutSeconds: 120, fileSizeLimitKb: fileSizeLimitKb, onLine: during);
+
+    /// <summary>What the finish of level 3 from a fresh save leaves in the store and the rides folder.</summary>
+    private static void FinishIsKept(string userDir)
+    {
+        using (var store = new PrefsStore(Path.Combine(userDir, "prefs.db")))
+        {
+            Assert.Equal(1, store.GetInt("UL", -1));
+            Assert.Equal(100, store.GetInt("Score", -1));
+            Assert.True(store.GetFloat(BestTimes.Key(3), 0f) > 0f, "the best time is kept");
+        }
+        Assert.True(RideFile.Load(Path.Combine(userDir, "rides", "level-03.best")) is { FinishTime: > 0f }, "the best run is kept");
+    }
+
     [Fact]
-    public void A_full_disk_never_stops_the_game()
+    public void A_full_disk_or_a_lock_that_outlasts_a_write_never_stops_the_game_and_loses_nothing()
     {
         RunSideBySide(
             ("full at the start", () =>
@@ -52,7 +71,47 @@ public class FileFaultTests : IDisposable
                 var run = GameProcess.Run(["--headless", "--user-dir", disk.Dir, "--frames", "400", "--report"], fileSizeLimitKb: disk.FileSizeLimitKb);
                 NoCrash(run);
                 if (disk.Mounted) Assert.Single(run.Lines, l => l.Contains("[WARN] Log file", StringComparison.Ordinal) && l.Contains("cannot be written", StringComparison.Ordinal));
+            }),
+            ("full mid-ride, room again after the finish", () =>
+            {
+                using var disk = new SmallDisk();
+                GameProcess.Run(["--headless", "--user-dir", disk.Dir, "--frames", "5"], fileSizeLimitKb: disk.FileSizeLimitKb);
+                var run = RideLevel3(disk.Dir, line =>
+                {
+                    if (line.Contains(LevelLoaded, StringComparison.Ordinal)) disk.Fill("logs/skyvault.log");
+                    if (line.Contains(SuccessDialog, StringComparison.Ordinal)) disk.Free();
+                }, disk.FileSizeLimitKb);
+                NoCrash(run);
+                if (!disk.Mounted) return; // a file-size limit cannot be lifted mid-run: not crashing is all it shows
+                Assert.Single(run.Lines, l => l.Contains("[WARN] Store write of", StringComparison.Ordinal) && l.Contains("the change is kept", StringComparison.Ordinal));
+                FinishIsKept(disk.Dir);
+            }),
+            ("another program holds a write lock across the finish", () =>
+            {
+                string user = Path.Combine(RowDir("lock"), "user");
+                GameProcess.Run(["--headless", "--user-dir", user, "--frames", "5"]);
+                Microsoft.Data.Sqlite.SqliteConnection? holder = null;
+                var run = RideLevel3(user, line =>
+                {
+                    if (line.Contains(LevelLoaded, StringComparison.Ordinal)) holder = HoldWriteLock(Path.Combine(user, "prefs.db"));
+                    if (line.Contains(SuccessDialog, StringComparison.Ordinal)) holder?.Dispose();
+                });
+                NoCrash(run);
+                Assert.Single(run.Lines, l => l.Contains("Store write of", StringComparison.Ordinal) && l.Contains("(database is locked); the change is kept", StringComparison.Ordinal));
+                Assert.Contains(run.Lines, l => l.Contains("can be written again", StringComparison.Ordinal));
+                FinishIsKept(user);
             }));
+    }
+
+    /// <summary>Another program inside a write transaction until it is disposed.</summary>
+    private static Microsoft.Data.Sqlite.SqliteConnection HoldWriteLock(string db)
+    {
+        var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={db};Pooling=False");
+        c.Open();
+        using var begin = c.CreateCommand();
+        begin.CommandText = "BEGIN IMMEDIATE;";
+        begin.ExecuteNonQuery();
+        return c;
     }
 
     private string RowDir(string name)

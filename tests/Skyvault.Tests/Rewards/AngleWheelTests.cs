@@ -55,6 +55,17 @@ public class AngleWheelTests
     }
 
     [Fact]
+    public void By_keys_go_then_spin_twice_the_focus_comes_back_to_the_spin_button_after_each_turn()
+    {
+        // Enter closes the intro, then spins; the button cannot be pressed while the wheel turns, and must have the focus again after.
+        using var run = new RewardRun(RewardGames.AngleWheel, coins: 5000, script: "5 tap enter\n20 tap enter\n330 tap enter\n");
+        run.Harness.Frames(600);
+        Assert.Equal(SceneIndices.RewardScreen, run.Harness.Runtime.Scenes.ActiveScene.buildIndex);
+        Assert.Equal(2, run.Display.SpinCount);
+        Assert.True(run.Display.TurnButton!.IsFocused);
+    }
+
+    [Fact]
     public void Pressing_spin_twice_within_a_second_takes_one_try()
     {
         using var run = new RewardRun(RewardGames.AngleWheel, coins: 5000);

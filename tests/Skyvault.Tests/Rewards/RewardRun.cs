@@ -10,9 +10,9 @@ namespace Skyvault.Tests.Rewards;
 /// </summary>
 public sealed class RewardRun : IDisposable
 {
-    public RewardRun(int game, int? coins = null, int? diamonds = null, int? gems = null, string? userDir = null)
+    public RewardRun(int game, int? coins = null, int? diamonds = null, int? gems = null, string? userDir = null, string? script = null)
     {
-        Harness = new Harness(registerGame: false, userDir: userDir);
+        Harness = new Harness(script, registerGame: false, userDir: userDir);
         GameStartup.Configure(Harness.Runtime, new GameStartup.Settings(false, RewardGame: game));
         var prefs = Harness.Runtime.Prefs;
         if (coins is not null || diamonds is not null || gems is not null) prefs.SetInt(PrefKeys.FirstTime, 1);
