@@ -10,7 +10,7 @@ public sealed class CommandLine
     public const string Usage = """
         Usage: Skyvault [options]
           --headless           no window and no sound; every frame advances a fixed frame time
-          --frame-time S       frame time in seconds when headless (default 1/60)
+          --frame-time S       frame time in seconds when headless, and of an --input script's frames (default 1/60)
           --scene N|NAME       start at this scene (build index or name) instead of 0
           --level N            the level the level scene plays (0-28)
           --level-file PATH    the level scene plays this level file instead

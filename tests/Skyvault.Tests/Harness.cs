@@ -16,6 +16,7 @@ public sealed class Harness : IDisposable
             Dirs = UserDirs.Resolve(UserDir),
             Display = display ?? new HeadlessDisplay(frameTime),
             Script = script is null ? null : InputScript.Parse(script, GameStartup.ScriptCommands()),
+            ScriptFrameSeconds = frameTime,
         });
         FrameTime = frameTime;
         Log.Written += Capture;

@@ -11,6 +11,7 @@ public sealed class Runtime : IDisposable
     private static Runtime? current;
     private readonly List<EngineObject> destroyQueue = new();
     private bool disposed;
+    private readonly float scriptFrameSeconds;
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No game runtime is running");
 
@@ -32,6 +33,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(this, options.Sound);
         Display = options.Display ?? new HeadlessDisplay();
         Script = options.Script;
+        scriptFrameSeconds = options.ScriptFrameSeconds;
         Prefs = new PrefsStore(options.InMemoryStore ? null : Dirs.StorePath);
     }
 
@@ -77,11 +79,15 @@ public sealed class Runtime : IDisposable
         else Log.Error($"No scene '{indexOrName}' to start with");
     }
 
-    /// <summary>Runs one whole frame that lasted <paramref name="realSeconds"/> (or as long as the input script says).</summary>
+    /// <summary>
+    /// Runs one whole frame that lasted <paramref name="realSeconds"/>; with an input script, as long as the script
+    /// says (its "frametime", or else the fixed script frame), so its frames are the same frames in a window as headless.
+    /// </summary>
     public void RunFrame(float realSeconds)
     {
         var playback = Playback;
-        if ((playback is null ? Script?.FrameSeconds(Time.FrameCount) : playback.FrameSeconds()) is float scripted) realSeconds = scripted;
+        if (playback is not null) realSeconds = playback.FrameSeconds() ?? realSeconds;
+        else if (Script is not null) realSeconds = Script.FrameSeconds(Time.FrameCount) ?? scriptFrameSeconds;
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
         Input.ScreenSize = Display.Size;
