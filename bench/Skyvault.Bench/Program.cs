@@ -16,6 +16,7 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["proofs"] = ProofsBench.Run,
     ["replay"] = Plain(ReplayBench.Run),
     ["replay-ghost"] = ReplayBench.Ghost,
+    ["consent"] = Plain(ConsentBench.Run),
 };
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
 {

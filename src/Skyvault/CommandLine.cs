@@ -17,6 +17,7 @@ public sealed class CommandLine
           --frames N           quit after N frames
           --input FILE|-       scripted input, one "FRAME COMMAND [ARGS]" a line ('-' reads standard input)
           --user-dir DIR       keep all user data (store, caches, logs) in DIR
+          --data-dir DIR       read the game's data files (levels, adverts, promotion data) from DIR instead of data/
           --report             print one "REPORT {json}" line on exit
           --record FILE        on exit, write the ride's input as an --input script that replays it
           --replay FILE        play a saved ride file (a best run: rides/level-NN.best in the data directory)
@@ -37,6 +38,7 @@ public sealed class CommandLine
     public int? Frames { get; private set; }
     public string? InputFile { get; private set; }
     public string? UserDir { get; private set; }
+    public string? DataDir { get; private set; }
     public bool Report { get; private set; }
     public string? RecordFile { get; private set; }
     public string? ReplayFile { get; private set; }
@@ -72,6 +74,7 @@ public sealed class CommandLine
                 case "--frames": o.Frames = NonNegative(a, Next()); break;
                 case "--input": o.InputFile = NonEmpty(a, Next()); break;
                 case "--user-dir": o.UserDir = NonEmpty(a, Next()); break;
+                case "--data-dir": o.DataDir = ExistingFolder(a, Next()); break;
                 case "--report": o.Report = true; break;
                 case "--record": o.RecordFile = NonEmpty(a, Next()); break;
                 case "--replay": o.ReplayFile = NonEmpty(a, Next()); break;
@@ -91,6 +94,10 @@ public sealed class CommandLine
     // An empty value would quietly mean "the default" (for --user-dir: the player's real saves).
     private static string NonEmpty(string option, string v) =>
         string.IsNullOrWhiteSpace(v) ? throw new Error($"{option} needs a value, got an empty one") : v;
+
+    // A mistyped folder would quietly give a game without levels: say so at once.
+    private static string ExistingFolder(string option, string v) =>
+        Directory.Exists(NonEmpty(option, v)) ? Path.GetFullPath(v) : throw new Error($"{option}: no folder '{LogText.Show(v)}'", withUsage: false);
 
     private static int NonNegative(string option, string v) =>
         int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : throw new Error($"{option} takes a whole number >= 0, got '{LogText.Show(v)}'");

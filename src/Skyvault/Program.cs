@@ -29,6 +29,7 @@ catch (Exception e) when (e is InputScript.ParseError or ScriptLoader.Error)
 }
 
 var dirs = UserDirs.Resolve(options.UserDir);
+if (options.DataDir is { } dataDir) GameData.Root = dataDir;
 IDisplay display;
 try
 {

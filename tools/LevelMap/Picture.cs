@@ -99,6 +99,26 @@ public sealed class Picture
             for (int i = 0; i < other.Width; i++) Blend(x + i, y + j, other.texture.GetPixel(i, j));
     }
 
+    /// <summary>Copies a picture in, shrunk to fill the box at (x, y): each pixel the mean of the pixels it covers.</summary>
+    public void PasteShrunk(Texture2D source, int x, int y, int width, int height)
+    {
+        for (int j = 0; j < height; j++)
+            for (int i = 0; i < width; i++)
+            {
+                int x0 = i * source.Width / width, x1 = Math.Max(x0 + 1, (i + 1) * source.Width / width);
+                int y0 = j * source.Height / height, y1 = Math.Max(y0 + 1, (j + 1) * source.Height / height);
+                float r = 0f, g = 0f, b = 0f;
+                for (int sy = y0; sy < y1; sy++)
+                    for (int sx = x0; sx < x1; sx++)
+                    {
+                        var c = source.GetPixel(sx, sy);
+                        r += c.r; g += c.g; b += c.b;
+                    }
+                float n = (x1 - x0) * (y1 - y0);
+                Blend(x + i, y + j, new Color(r / n, g / n, b / n, 1f));
+            }
+    }
+
     public void Save(string path)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));

@@ -5,19 +5,20 @@ using Skyvault.LevelMap;
 // Level maps: a level's side view as a PNG, or one sheet of every level.
 //   dotnet run --project tools/LevelMap -- level N|FILE [--out PATH] [--stretch K] [--no-proof]
 //   dotnet run --project tools/LevelMap -- sheet [--out docs/levels.png] [--no-proof]
+//   dotnet run --project tools/LevelMap -- chase DIR [--out docs/chase.png]   (DIR holds NN.png, from tools/chase-shots.sh)
 //   dotnet run --project tools/LevelMap -- stats [--no-proof]   (the growth table and the levels' similarity)
 //   dotnet run --project tools/LevelMap -- path N|FILE SCRIPT    (where a scripted ride is, every quarter second)
 // Run from the repository root (or pass --data DIR). A level with a proof in data/replays/ shows
 // the path the proof rides, found by playing it headless.
-const string Usage = "usage: LevelMap level N|FILE [--out PATH] [--stretch K] | sheet [--out PATH] | stats | path N|FILE SCRIPT; options: --data DIR, --no-proof";
+const string Usage = "usage: LevelMap level N|FILE [--out PATH] [--stretch K] | sheet [--out PATH] | chase DIR [--out PATH] | stats | path N|FILE SCRIPT; options: --data DIR, --no-proof";
 if (args.Length == 0) { Console.Error.WriteLine(Usage); return 2; }
 string command = args[0];
-string? target = command is "level" or "path" && args.Length > 1 ? args[1] : null;
+string? target = command is "level" or "chase" or "path" && args.Length > 1 ? args[1] : null;
 string? scriptArg = command == "path" && args.Length > 2 ? args[2] : null;
-string dataDir = Path.GetFullPath("data"), output = command == "sheet" ? "docs/levels.png" : "";
+string dataDir = Path.GetFullPath("data"), output = command switch { "sheet" => "docs/levels.png", "chase" => "docs/chase.png", _ => "" };
 bool proofs = true;
 float stretch = 1f;
-for (int i = command switch { "level" => 2, "path" => 3, _ => 1 }; i < args.Length; i++)
+for (int i = command switch { "level" or "chase" => 2, "path" => 3, _ => 1 }; i < args.Length; i++)
 {
     switch (args[i])
     {
@@ -62,6 +63,12 @@ if (command == "stats")
 if (command == "sheet")
 {
     LevelSheet.Sheet(proofs).Save(output);
+    Console.WriteLine($"LevelMap: {output}");
+    return 0;
+}
+if (command == "chase" && target is not null)
+{
+    ChaseSheet.Sheet(target).Save(output);
     Console.WriteLine($"LevelMap: {output}");
     return 0;
 }

@@ -1,8 +1,12 @@
+using Skyvault.Game;
+
 namespace Skyvault.ProofSearch;
 
 /// <summary>
 /// A beam search over rider plans: ride, see where the ride failed, and try speed limits and
 /// landing aims in the sections before that point; keep the few plans that got furthest.
+/// With a person's hands, a ride that finishes must also finish shifted and jittered (see
+/// <see cref="Margins"/>); one that does not is worked on where its weakest variant gave up.
 /// </summary>
 public sealed class PlanSearch
 {
@@ -13,50 +17,67 @@ public sealed class PlanSearch
     private readonly LevelChoice level;
     private readonly int maxFrames;
     private readonly int beamWidth;
+    private readonly bool human;
     private readonly Action<string> report;
     private readonly HashSet<string> tried = new(StringComparer.Ordinal);
 
-    public PlanSearch(LevelChoice level, int maxFrames, int beamWidth, Action<string> report)
+    public PlanSearch(LevelChoice level, int maxFrames, int beamWidth, bool human, Action<string> report)
     {
         this.level = level;
         this.maxFrames = maxFrames;
         this.beamWidth = beamWidth;
+        this.human = human;
         this.report = report;
     }
 
     public int Rides { get; private set; }
 
-    public (RiderPlan plan, RideResult result)? Find(int maxRides)
+    /// <summary>A plan and how its ride went; with a person's hands, how a finished ride bore the shifts and jitter.</summary>
+    public sealed record Trial(RiderPlan Plan, RideResult Ride, MarginResult? Margins)
+    {
+        public bool Done => Ride.Finished && (Margins?.Holds ?? true);
+
+        /// <summary>A proof beats everything (sooner is better); then a finish by how many variants finished; otherwise distance, and not crashing.</summary>
+        public double Score =>
+            Done ? 1e6 - Ride.Frames
+            : Ride.Finished ? 1e5 + Margins!.Finished * 1000 + (Margins.WeakestX ?? 0f)
+            : Ride.MaxX - (Ride.Crashed ? 0.5 : 0);
+
+        /// <summary>Where the search works: where the ride, or its weakest variant, gave up.</summary>
+        public float FailedAt => Ride.Finished ? Margins?.WeakestX ?? Ride.MaxX : Ride.MaxX;
+
+        public override string ToString() => $"{Ride.Why} at x {Ride.MaxX:0.0} frame {Ride.Frames}{(Margins is null ? "" : $", margins {Margins}")} ({Plan})";
+    }
+
+    public Trial? Find(int maxRides)
     {
         var (startX, finishX) = Ride.Extent(level);
         int sections = (int)MathF.Ceiling((finishX - startX) / RiderPlan.SectionLength) + 2;
         var first = new RiderPlan(startX, sections);
-        var beam = new List<(RiderPlan plan, RideResult result)> { (first, Evaluate(first)) };
+        var beam = new List<Trial> { Evaluate(first) };
         while (Rides < maxRides)
         {
             var best = beam[0];
-            report($"rides {Rides}: best {best.result.Why} at x {best.result.MaxX:0.0} frame {best.result.Frames} ({best.plan})");
-            if (best.result.Finished) return best;
-            var next = new List<(RiderPlan, RideResult)>(beam);
-            foreach (var (plan, result) in beam)
-                foreach (var candidate in Variants(plan, result))
+            report($"rides {Rides}: best {best}");
+            if (best.Done) return best;
+            var next = new List<Trial>(beam);
+            foreach (var trial in beam)
+                foreach (var candidate in Variants(trial))
                 {
                     if (Rides >= maxRides) break;
-                    var r = Evaluate(candidate);
-                    next.Add((candidate, r));
-                    if (r.Finished) break;
+                    var t = Evaluate(candidate);
+                    next.Add(t);
+                    if (t.Done) break;
                 }
-            beam = next.OrderByDescending(c => Score(c.Item2)).Take(beamWidth).ToList();
+            beam = next.OrderByDescending(t => t.Score).Take(beamWidth).ToList();
         }
-        return beam[0].result.Finished ? beam[0] : null;
+        return beam[0].Done ? beam[0] : null;
     }
 
-    /// <summary>A finish beats everything (sooner is better); otherwise distance, and not crashing.</summary>
-    private static double Score(RideResult r) => r.Finished ? 1e6 - r.Frames : r.MaxX - (r.Crashed ? 0.5 : 0);
-
-    private IEnumerable<RiderPlan> Variants(RiderPlan plan, RideResult result)
+    private IEnumerable<RiderPlan> Variants(Trial trial)
     {
-        int failed = plan.SectionAt(result.MaxX);
+        var plan = trial.Plan;
+        int failed = plan.SectionAt(trial.FailedAt);
         for (int s = failed; s >= Math.Max(0, failed - 3); s--)
         {
             foreach (var v in Speeds)
@@ -67,10 +88,15 @@ public sealed class PlanSearch
         foreach (var t in Tolerances) yield return plan.With(0, tolerance: t);
     }
 
-    private RideResult Evaluate(RiderPlan plan)
+    private Trial Evaluate(RiderPlan plan)
     {
-        if (!tried.Add(plan.ToString())) return new RideResult(false, true, 0, float.MinValue, "tried");
+        if (!tried.Add(plan.ToString())) return new Trial(plan, new RideResult(false, true, 0, float.MinValue, "tried"), null);
         Rides++;
-        return Ride.Run(level, new PlannedRider(plan), null, maxFrames);
+        if (!human) return new Trial(plan, Ride.Run(level, new PlannedRider(plan), null, maxFrames), null);
+        var lines = ProofScript.Record(level, plan, human, out var ride);
+        if (!ride.Finished) return new Trial(plan, ride, null);
+        var margins = Margins.Check(level, ProofScript.Body(lines), stopEarly: true);
+        Rides += margins.Ridden;
+        return new Trial(plan, ride, margins);
     }
 }

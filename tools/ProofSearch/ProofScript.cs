@@ -12,10 +12,10 @@ public static class ProofScript
     public const int MaxFrames = 150 * 60;
 
     /// <summary>The plan's ride as script lines ("FRAME COMMAND ..."), up to the finish.</summary>
-    public static List<string> Record(LevelChoice level, RiderPlan plan, out RideResult ride)
+    public static List<string> Record(LevelChoice level, RiderPlan plan, bool human, out RideResult ride)
     {
         var recorder = new InputRecorder();
-        ride = Ride.Run(level, new PlannedRider(plan), null, MaxFrames, recorder);
+        ride = Ride.Run(level, new PlannedRider(plan, human), null, MaxFrames, recorder);
         int finish = ride.Frames;
         // What the rider pressed after the finish changes nothing; leave it out.
         return recorder.Text(finish, "").Split('\n')
@@ -23,24 +23,28 @@ public static class ProofScript
             .ToList();
     }
 
-    /// <summary>Laxer riders press less: of the found plan and laxer ones that still finish, the one whose script is shortest.</summary>
-    public static (RiderPlan plan, List<string> lines, RideResult ride) Fewest(LevelChoice level, RiderPlan found)
+    /// <summary>
+    /// Laxer riders press less: of the found plan and laxer ones that still finish (with a person's
+    /// hands: that still bear the shifts and jitter), the one whose script is shortest.
+    /// </summary>
+    public static (RiderPlan plan, List<string> lines, RideResult ride) Fewest(LevelChoice level, RiderPlan found, bool human)
     {
-        var best = (plan: found, lines: Record(level, found, out var ride), ride);
+        var best = (plan: found, lines: Record(level, found, human, out var ride), ride);
         foreach (float extra in new[] { 6f, 12f, 18f })
         {
             var lax = found.With(0, tolerance: found.Tolerance + extra);
-            var lines = Record(level, lax, out var r);
-            if (r.Finished && lines.Count < best.lines.Count) best = (lax, lines, r);
+            var lines = Record(level, lax, human, out var r);
+            if (r.Finished && lines.Count < best.lines.Count && (!human || Margins.Check(level, Body(lines), stopEarly: true).Holds)) best = (lax, lines, r);
         }
         return best;
     }
 
     /// <summary>
     /// Drops lean presses (a hold with its release) and short gaps between two presses of one key
-    /// while the ride still finishes without a crash: the shortest first, within a budget of rides.
+    /// while the ride still finishes without a crash (with a person's hands: and still bears the shifts
+    /// and jitter, so no margin is traded for a shorter script): the shortest first, within a budget of tries.
     /// </summary>
-    public static List<string> Shorten(LevelChoice level, List<string> lines, int budget, ref RideResult ride)
+    public static List<string> Shorten(LevelChoice level, List<string> lines, int budget, bool human, ref RideResult ride)
     {
         var current = new List<string>(lines);
         foreach (var (a, b) in Removable(current).OrderBy(p => p.length).Select(p => (p.first, p.second)).ToList())
@@ -51,8 +55,8 @@ public static class ProofScript
             var trial = new List<string>(current);
             trial.RemoveAt(j);
             trial.RemoveAt(i);
-            var r = Replay(level, Body(trial, int.MaxValue));
-            if (r.Finished) { current = trial; ride = r; }
+            var r = Replay(level, Body(trial));
+            if (r.Finished && (!human || Margins.Check(level, Body(trial), stopEarly: true).Holds)) { current = trial; ride = r; }
         }
         return current;
     }
@@ -73,19 +77,22 @@ public static class ProofScript
         }
     }
 
-    public static string Compose(LevelChoice level, RiderPlan plan, List<string> lines, RideResult ride)
+    public static string Compose(LevelChoice level, RiderPlan plan, List<string> lines, RideResult ride, MarginResult? margins)
     {
+        string hands = margins is null ? "" : $"# Paced for a person's hands; shifted by -6, -3, +3, +6 frames: {margins.ShiftsFinished} of 4 finish; jittered by up to 3 frames: {margins.JitterFinished} of {margins.JitterRidden}.\n";
         string header = $"""
             # Proof ride of {level.Title}: from a normal start through the countdown to the finish at frame {ride.Frames}, without a crash.
             # Ride time {ride.RideTime.ToString("0.000", CultureInfo.InvariantCulture)} s.
             # Found by tools/ProofSearch (rider plan: {plan}); re-run it to re-find this ride.
 
             """;
-        return header + Body(lines, ride.Frames + FramesAfterFinish);
+        return header + hands + Body(lines, ride.Frames + FramesAfterFinish);
     }
 
-    private static string Body(List<string> lines, int quitFrame) =>
-        string.Concat(lines.Select(l => l + "\n")) + (quitFrame == int.MaxValue ? "" : $"{quitFrame.ToString(CultureInfo.InvariantCulture)} quit\n");
+    /// <summary>The lines as a script, without a quit: it rides until the ride ends.</summary>
+    public static string Body(List<string> lines) => string.Concat(lines.Select(l => l + "\n"));
+
+    private static string Body(List<string> lines, int quitFrame) => Body(lines) + $"{quitFrame.ToString(CultureInfo.InvariantCulture)} quit\n";
 
     public static RideResult Replay(LevelChoice level, string script) =>
         Ride.Run(level, new HeadlessDisplay(), InputScript.Parse(script, GameStartup.ScriptCommands()), MaxFrames);

@@ -77,7 +77,7 @@ public static class Ride
             }
             if (Motorcycle_Controller.crash) return new RideResult(false, true, f, maxX, "crash");
             if (!float.IsFinite(p.Y) || p.Y < ends.FallY) return new RideResult(false, true, f, maxX, "fell");
-            float pitch = MathF.Abs(PlannedRider.SignedDegrees(body.transform.EulerAngles.Z));
+            float pitch = MathF.Abs(Sight.SignedDegrees(body.transform.EulerAngles.Z));
             if (bike.OnGround && pitch > 100f) return new RideResult(false, true, f, maxX, "upside down");
             if (f - lastProgress > StuckFrames && f > 400) return new RideResult(false, false, f, maxX, "stuck");
         }

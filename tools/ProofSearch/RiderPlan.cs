@@ -16,6 +16,14 @@ public sealed class RiderPlan
         LandingBias = new float[sections];
     }
 
+    /// <summary>One speed along the whole level and no aims: how a rider who knows nothing of the level rides it.</summary>
+    public static RiderPlan Steady(float startX, int sections, float speed)
+    {
+        var plan = new RiderPlan(startX, sections);
+        Array.Fill(plan.SpeedLimit, speed);
+        return plan;
+    }
+
     private RiderPlan(RiderPlan other)
     {
         StartX = other.StartX;

@@ -87,6 +87,13 @@ public sealed class GameObject : EngineObject
             if (c is T t && !c.destroyed) into.Add(t);
     }
 
+    /// <summary>Every matching component on this object and its descendants, depth first (inactive ones included).</summary>
+    public void GetComponentsInChildren<T>(List<T> into) where T : class
+    {
+        GetComponents(into);
+        foreach (var child in transform.Children) child.gameObject.GetComponentsInChildren(into);
+    }
+
     /// <summary>First matching component on this object or a descendant (inactive ones included).</summary>
     public T? GetComponentInChildren<T>() where T : class
     {

@@ -25,6 +25,14 @@ public static class GameData
 
     public static byte[]? ReadBytes(string relative) => Read(relative, p => BoundedRead.Bytes(p, MaxFileBytes));
 
+    /// <summary>Reads a file of the data directory or throws an <see cref="IOException"/> saying why not, for readers that log it their own way.</summary>
+    public static byte[] LoadBytes(string relative)
+    {
+        var path = PathOf(relative) ?? throw new IOException($"'{LogText.Show(relative)}' lies outside the data directory");
+        try { return BoundedRead.Bytes(path, MaxFileBytes); }
+        catch (UnauthorizedAccessException e) { throw new IOException(e.Message, e); }
+    }
+
     /// <summary>The largest data file read: the biggest picture or level is far smaller; a bigger file is a wrong one.</summary>
     public const int MaxFileBytes = 32 * 1024 * 1024;
 

@@ -24,6 +24,8 @@ public sealed class InputRecorder
     private readonly List<int> touchScratch = new();
     // Frame times change every frame in a window: kept as numbers, written out only with the text.
     private readonly List<(int frame, float seconds)> frameTimes = new(capacity: 36_000);
+    /// <summary>Spans of frames (inclusive) the script leaves out: a ride's pauses.</summary>
+    private readonly List<(int from, int to)> leftOut = new();
     private Runtime? runtime;
     private int firstFrame;
     private bool fromFirstSeen, started;
@@ -68,6 +70,16 @@ public sealed class InputRecorder
     }
 
     private int Frame => (runtime?.Time.FrameCount ?? 0) - firstFrame;
+
+    /// <summary>
+    /// Leaves frames <paramref name="from"/> to <paramref name="to"/> out of the script, as if they had not been
+    /// (the frames of a pause, in which the game stood still); what they changed of the held input carries on after them.
+    /// </summary>
+    public void LeaveOut(int from, int to)
+    {
+        if (from > to || (leftOut.Count > 0 && from <= leftOut[^1].to)) return;
+        leftOut.Add((from, to));
+    }
 
     private void Note(string text) => lines.Add((Frame, text, 0f));
 
@@ -164,7 +176,7 @@ public sealed class InputRecorder
         lines.Add((frame, $"click {Number(lastPointer.X)} {Number(lastPointer.Y)}", 0f));
     }
 
-    /// <summary>The script text; its last line quits after <paramref name="lastFrame"/>, as the recorded run ended.</summary>
+    /// <summary>The script text, without the frames left out; its last line quits after <paramref name="lastFrame"/> (a frame as noted), as the recorded run ended.</summary>
     public string Text(int lastFrame, string header)
     {
         var all = frameTimes.Select(t => (t.frame, text: "frametime " + Number(t.seconds)))
@@ -175,8 +187,8 @@ public sealed class InputRecorder
             .OrderBy(l => l.frame).ThenBy(l => l.i).Select(l => (l.frame, l.text)).ToList();
         var sb = new StringBuilder();
         foreach (var h in header.Split('\n', StringSplitOptions.RemoveEmptyEntries)) sb.Append("# ").Append(h.TrimEnd()).Append('\n');
-        foreach (var (frame, text) in MergeTaps(ordered)) sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(text).Append('\n');
-        sb.Append(lastFrame.ToString(CultureInfo.InvariantCulture)).Append(" quit\n");
+        foreach (var (frame, text) in MergeTaps(LeftOutFrames.Apply(ordered, leftOut))) sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(text).Append('\n');
+        sb.Append(LeftOutFrames.Map(lastFrame, leftOut).ToString(CultureInfo.InvariantCulture)).Append(" quit\n");
         return sb.ToString();
     }
 

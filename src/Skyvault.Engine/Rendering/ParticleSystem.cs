@@ -51,6 +51,10 @@ public sealed class ParticleSystem : Component
     public bool PlayOnStart { get; set; }
     /// <summary>Brighten what lies behind (sparks, fire) instead of covering it (dust, smoke).</summary>
     public bool Additive { get; set; } = true;
+    /// <summary>Half the size of the box, in the emitter's axes, that particles start anywhere in; zero starts them all at its centre.</summary>
+    public Vector3 EmitBox { get; set; }
+    /// <summary>Each particle is drawn this many times taller than wide, upright (rain streaks); 1 draws round dots.</summary>
+    public float Stretch { get; set; } = 1f;
 
     public int Count { get; private set; }
     public bool IsPlaying { get; private set; }
@@ -79,15 +83,19 @@ public sealed class ParticleSystem : Component
         {
             var dir = Vector3.Transform(ConeDirection(), rotation);
             float speed = StartSpeed * (1f - SpeedVariation * (float)random.NextDouble());
+            var start = EmitBox == Vector3.Zero ? origin : origin + Vector3.Transform(EmitBox * new Vector3(Spread(), Spread(), Spread()), rotation);
             pool[Count++] = new Particle
             {
-                Position = origin,
+                Position = start,
                 Velocity = dir * speed,
                 Lifetime = StartLifetime * (0.75f + 0.25f * (float)random.NextDouble()),
                 Size = StartSize,
             };
         }
     }
+
+    /// <summary>Evenly in [-1, 1).</summary>
+    private float Spread() => (float)random.NextDouble() * 2f - 1f;
 
     private Vector3 ConeDirection()
     {

@@ -58,8 +58,14 @@ public sealed class Texture2D
     /// <summary>Decodes PNG or JPEG bytes; logs why and returns null when they are not a picture.</summary>
     public static Texture2D? Decode(byte[] bytes, string name = "Picture") => PictureCodec.Decode(bytes, name);
 
+    /// <summary>Decodes PNG or JPEG bytes; null and the reason in <paramref name="error"/> when they are not a picture (nothing is logged).</summary>
+    public static Texture2D? Decode(byte[] bytes, string name, out string? error) => PictureCodec.Decode(bytes, name, out error);
+
     /// <summary>The picture as PNG bytes.</summary>
     public byte[] EncodePng() => PictureCodec.EncodePng(this);
+
+    /// <summary>The picture as JPEG bytes (quality 90; the alpha is dropped).</summary>
+    public byte[] EncodeJpeg() => PictureCodec.EncodeJpeg(this);
 
     private static byte ToByte(float v) => (byte)MathF.Round(MathUtil.Clamp01(v) * 255f);
 

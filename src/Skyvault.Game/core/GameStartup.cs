@@ -1,4 +1,5 @@
 using Skyvault.Engine;
+using Skyvault.Platform.Analytics;
 
 namespace Skyvault.Game;
 
@@ -16,6 +17,8 @@ public static class GameStartup
         Current = settings;
         GameSettings.Current = GameSettings.Load(runtime.Prefs);
         GameSettings.Current.Apply(runtime);
+        AnalyticsSetup.CollectorAddress = GameSettings.Current.AnalyticsCollector;
+        AnalyticsSetup.GameVersion = RideVersion.Game;
         SceneCatalog.Register(runtime.Scenes);
     }
 

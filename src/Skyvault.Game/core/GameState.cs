@@ -1,4 +1,5 @@
 using Skyvault.Platform;
+using Skyvault.Platform.Analytics;
 
 namespace Skyvault.Game;
 
@@ -46,6 +47,11 @@ public static class GameState
         // ads/ (the advert service itself and the scene singletons are made anew per runtime)
         BackToMainMenuAd.isBack = false;
         BrimoraAds.RewardedVideoCompletionHook = null;
+        AdsConsentFirstController.firstcount = 0;
+        Privacy_PolicyUIText.result = "";
+        Privacy_PolicyUIText.check = false;
+        PrivacyTextGetter.privacy_Content = "";
+        AGameUtils.Reset();
 
         // settings/ (read again from the store by the start-up that follows)
         GameSettings.Current = new GameSettings();
@@ -56,5 +62,7 @@ public static class GameState
 
         // Platform stand-ins
         VirtualInput.Reset();
+        AnalyticsSetup.CollectorAddress = null;
+        AnalyticsSetup.GameVersion = "0";
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Skyvault.Engine;
+using Skyvault.Platform.Analytics;
 
 namespace Skyvault.Game;
 
@@ -42,6 +43,10 @@ public static class RunReport
             ["failCount"] = LevelReport.FailCount(),
             ["medal"] = GameObject.FindObjectOfType<RideTimer>()?.Medal,
             ["ride"] = RideReport.Fields(),
+            ["consentAd"] = rt.Prefs.GetInt(PrefKeys.ConsentAd, 0),
+            ["gameId"] = rt.Prefs.GetString(PrefKeys.GameId, ""),
+            ["consent"] = GameObject.FindObjectOfType<AdsConsentFirstController>() is { IsAlive: true, Enabled: true } consent ? consent.VisiblePanel : null,
+            ["events"] = AnalyticsClient.ReportedThisRun,
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
     }

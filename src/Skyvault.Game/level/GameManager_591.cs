@@ -87,16 +87,20 @@ public sealed partial class GameManager_591 : Component
 
     public void OnTapPause()
     {
+        // A replay shows the ride without its pauses: they are out of its script, and a recorded press of the pause keys does nothing.
+        if (ReplaySession.Playing is not null) return;
         CheckpointKeys.Clear();
         Need(Controls, nameof(Controls)).SetActive(false);
         Time.timeScale = 0f;
         Dialogs.Dia_Paused();
+        GameObject.FindObjectOfType<RideRecorder>()?.Paused();
     }
 
     public void OnTapResume()
     {
         Time.timeScale = 1f;
         Dialogs.Dia_Resume();
+        GameObject.FindObjectOfType<RideRecorder>()?.Resumed();
     }
 
     /// <summary>The finish line was crossed: the success dialog follows in five seconds of game time.</summary>

@@ -20,8 +20,11 @@ public static class LevelBuilder
     /// <summary>The tags a riding surface may carry; anything else (say "MainCamera") would confuse the look-ups by tag.</summary>
     public static readonly string[] SurfaceTags = { Tags.Ground, Tags.Obj };
 
-    public static GameObject Build(LevelData level, string rootName)
+    public const string FixturesName = "fixtures";
+
+    public static GameObject Build(LevelData level, string rootName, TrackLook? look = null)
     {
+        look ??= TrackLook.Default;
         Physics.IgnoreLayerCollision(GameLayers.RagdollIndex, GameLayers.WheelTriggersIndex);
         var root = new GameObject(rootName);
         root.AddComponent<LevelInfo>().level = level;
@@ -30,13 +33,18 @@ public static class LevelBuilder
 
         var byId = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var built = new List<(LevelPiece piece, GameObject go)>(level.Pieces.Count);
+        var roles = PieceRoles.Of(level.Pieces);
         int checkpoints = 0;
         foreach (var piece in level.Pieces)
         {
-            var go = Piece(piece, root.transform, ref checkpoints);
+            var go = Piece(piece, root.transform, look, roles.GetValueOrDefault(piece), ref checkpoints);
             if (piece.id is not null) byId[piece.id] = go;
             built.Add((piece, go));
         }
+        // After the pieces, so the root's children stay in the file's order.
+        var fixtures = new GameObject(FixturesName, root.transform);
+        foreach (var (piece, go) in built)
+            if (roles.TryGetValue(piece, out var role)) PropLooks.Fixtures(role, piece, go.transform, fixtures.transform);
         // Props may name pieces further down the file, so they are wired once every piece stands.
         var moving = new HashSet<GameObject>();
         foreach (var (piece, go) in built) Motion(piece, go, byId, level.Source, moving);
@@ -47,10 +55,11 @@ public static class LevelBuilder
             if (moving.Contains(go)) continue;
             MeshRenderer.MarkStatic(piece.kind == LevelPieceKind.Finish ? go.transform.Find(piece.look)!.gameObject : go);
         }
+        MeshRenderer.MarkStatic(fixtures);
         return root;
     }
 
-    private static GameObject Piece(LevelPiece p, Transform root, ref int checkpoints)
+    private static GameObject Piece(LevelPiece p, Transform root, TrackLook look, PieceRole role, ref int checkpoints)
     {
         var go = new GameObject(p.id ?? $"{p.kind.ToString().ToLowerInvariant()} {p.line}", root);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, p.angle * MathUtil.Deg2Rad);
@@ -64,16 +73,16 @@ public static class LevelBuilder
             case LevelPieceKind.Block:
                 go.tag = p.tag;
                 Box(go, p.width, p.height, centre, trigger: false);
-                TrackLook.Dress(go.transform, p.width, p.height, p.tag, centre);
+                look.Dress(go.transform, p.width, p.height, p.tag, centre, role);
                 break;
             case LevelPieceKind.Support:
                 // A wheel may brush a support on the way down: it is a surface like the rest.
                 go.tag = Tags.Obj;
                 Box(go, p.width, p.height, centre, trigger: false);
-                TrackLook.Dress(go.transform, p.width, p.height, TrackLook.SupportLook, centre);
+                look.Dress(go.transform, p.width, p.height, TrackLook.SupportLook, centre);
                 break;
             case LevelPieceKind.Curve:
-                Curve(go, p);
+                Curve(go, p, look);
                 break;
             case LevelPieceKind.Checkpoint:
                 go.name = p.id ?? $"Checkpoint {++checkpoints}";
@@ -115,7 +124,7 @@ public static class LevelBuilder
         box.IsTrigger = trigger;
     }
 
-    private static void Curve(GameObject go, LevelPiece p)
+    private static void Curve(GameObject go, LevelPiece p, TrackLook look)
     {
         // The curve's own object stays at its start; its blocks hang under it in world-aligned axes.
         go.transform.LocalRotation = Quaternion.Identity;
@@ -126,7 +135,7 @@ public static class LevelBuilder
             block.transform.LocalPosition = new Vector3(s.centre - p.Centre, 0f);
             block.transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, s.angle * MathUtil.Deg2Rad);
             Box(block, s.width, p.height, Vector3.Zero, trigger: false);
-            TrackLook.Dress(block.transform, s.width, p.height, p.tag, Vector3.Zero);
+            look.Dress(block.transform, s.width, p.height, p.tag, Vector3.Zero);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class RideTimer : Component
     public int levelIndex = -1;
     public MedalTimes? medals;
 
-    private bool fromStart, done;
+    private bool done;
     private int shown = -1;
 
     /// <summary>The medal the finish earned, or null (none yet, none earned, or no best kept for this ride).</summary>
@@ -35,8 +35,6 @@ public sealed class RideTimer : Component
     protected override void OnStart()
     {
         clock ??= GameObject.FindObjectOfType<RideClock>();
-        // A ride continued from a checkpoint is no ride from the start: it sets no best.
-        fromStart = Prefs.GetInt(PrefKeys.VideoRestart, 0) == 0;
         if (timeLabel is not null) MakeHundredths(MadeAhead);
     }
 
@@ -67,9 +65,15 @@ public sealed class RideTimer : Component
     {
         done = true;
         if (timeLabel is not null) timeLabel.Text = HudPrefix + RideTimes.Show(time);
-        if (!fromStart || levelIndex < 0)
+        if (levelIndex < 0)
         {
             if (resultLabel is not null) resultLabel.Text = $"Time {RideTimes.Show(time)}";
+            return;
+        }
+        // A ride continued from a checkpoint is no ride from the start: it sets no best and earns no medal.
+        if (!clock!.FromStart)
+        {
+            if (resultLabel is not null) resultLabel.Text = $"Time {RideTimes.Show(time)} from a checkpoint: no best, no medal";
             return;
         }
         float best = BestTimes.Offer(levelIndex, time);

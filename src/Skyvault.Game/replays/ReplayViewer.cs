@@ -7,8 +7,8 @@ namespace Skyvault.Game;
 /// <summary>
 /// In a level scene that a replay drives: the "Replay" marker; the viewer's own keys (read from the
 /// devices, which do not reach the ride): P, Space or the pad's Start pause and resume, Escape or the
-/// pad's B goes back to the dialog's choices. At the script's end the replay goes back by itself (or
-/// the game quits, for a replay from the command line).
+/// pad's B goes back to the dialog's choices. When the replayed ride reaches that dialog, or at the script's
+/// end, the replay goes back by itself (or the game quits, for a replay from the command line).
 /// </summary>
 public sealed class ReplayViewer : Component
 {
@@ -39,9 +39,17 @@ public sealed class ReplayViewer : Component
         var playback = Runtime.Current.Playback;
         if (ended || playback is null) return;
         var device = playback.Device;
-        if (playback.Finished || device.GetKeyDown(Key.Escape) || device.GetGamepadButtonDown(1)) { End(); return; }
+        if (playback.Finished || BackAtTheDialog() || device.GetKeyDown(Key.Escape) || device.GetGamepadButtonDown(1)) { End(); return; }
         if (device.GetKeyDown(Key.P) || device.GetKeyDown(Key.Space) || device.GetGamepadButtonDown(7)) TogglePause(playback);
     }
+
+    /// <summary>
+    /// The replayed ride has come to the dialog it was watched from: the rest of its script is only the time the
+    /// player spent on that dialog, so the replay hands the keys back now.
+    /// </summary>
+    private static bool BackAtTheDialog() =>
+        ReplaySession.ReturnTo is { } back && GameDialogs_Bike591.instance is { } dialogs
+        && (back.Success ? dialogs.successPanel : dialogs.failedPanel) is { activeInHierarchy: true };
 
     private void TogglePause(InputPlayback playback)
     {

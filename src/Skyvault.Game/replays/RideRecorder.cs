@@ -34,6 +34,7 @@ public sealed class RideRecorder : Component
     private List<(string, string?)> startStore = new();
     private List<string> bindings = new();
     private KeyBindings? keysAtStart;
+    private int pausedAt = -1;
 
     /// <summary>Called as the scene is built, before any of its components writes the store.</summary>
     public void Begin()
@@ -47,6 +48,17 @@ public sealed class RideRecorder : Component
     }
 
     protected override void OnDestroyed() => input.Detach();
+
+    /// <summary>The ride paused in this frame: the frames until it resumes are left out of its script, so a replay has no pauses.</summary>
+    public void Paused() => pausedAt = input.FrameCount - 1;
+
+    /// <summary>The ride resumed in this frame, the last of the pause.</summary>
+    public void Resumed()
+    {
+        if (pausedAt < 0) return;
+        input.LeaveOut(pausedAt + 1, input.FrameCount - 1);
+        pausedAt = -1;
+    }
 
     /// <summary>One pose sample every few steps of play, until the ride is over.</summary>
     public void Sample(int step, bool ended)
@@ -94,7 +106,8 @@ public sealed class RideRecorder : Component
     {
         if (!KeysUnchanged) { Log.Info("The key bindings changed during this ride: it is not kept as a best run"); return; }
         var ride = Snapshot(SecondsAfterFinish);
-        BestRuns.Offer(ride, level);
+        if (clock is { FromStart: false }) Log.Info("This ride went on from a checkpoint: it is not kept as a best run");
+        else BestRuns.Offer(ride, level);
         if (alsoSaveTo is not null && RideFile.Save(alsoSaveTo, ride)) Log.Info($"Ride saved to '{LogText.Show(alsoSaveTo)}'");
     }
 }

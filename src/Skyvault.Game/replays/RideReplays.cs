@@ -20,6 +20,10 @@ public static class RideReplays
         var go = new GameObject("ride replays");
         var clock = go.AddComponent<RideClock>();
         clock.countDown = countDown;
+        slots.Track.GetComponentsInChildren(clock.checkpoints);
+        // Read as the scene is built, before a pause in the ride clears the keys.
+        clock.continued = Prefs.GetInt(PrefKeys.VideoRestart, 0) != 0;
+        clock.continuedFrom = clock.continued ? Prefs.GetString(PrefKeys.CheckPoint, "") : "";
         int index = GameStartup.Current.LevelFile is null ? slots.Index : -1;
         var level = LevelIdentity.Of(slots.Level);
 
@@ -48,12 +52,12 @@ public static class RideReplays
     /// "Watch replay" on the success and failure dialogs: the ride (or, in a replayed scene, the ride
     /// replayed) from a fresh load of the level, then back to this dialog.
     /// </summary>
-    public static void WatchReplay(GameManager_591 manager, bool success)
+    public static void WatchReplay(bool success)
     {
         var recorder = GameObject.FindObjectOfType<RideRecorder>();
         var ride = recorder is not null && recorder ? recorder.Snapshot() : ReplaySession.ReturnTo?.Ride;
         if (ride is null) { Log.Warning("There is no ride to replay"); return; }
         var rt = Runtime.Current;
-        if (ReplaySession.Start(rt, ride, quitAtEnd: false, ReplayReturn.Note(manager, success, ride))) rt.Scenes.ReloadActiveScene();
+        if (ReplaySession.Start(rt, ride, quitAtEnd: false, ReplayReturn.Note(success, ride))) rt.Scenes.ReloadActiveScene();
     }
 }

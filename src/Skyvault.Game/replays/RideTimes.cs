@@ -20,4 +20,7 @@ public static class RideTimes
 
     /// <summary>Ahead of the best (green) only when strictly faster.</summary>
     public static bool Ahead(float delta) => delta < 0f;
+
+    /// <summary>Behind the best (red) only when the split shows it: "+0.00" is level with it.</summary>
+    public static bool Behind(float delta) => delta > 0f && Split(delta) != "+0.00";
 }

@@ -5,12 +5,13 @@ namespace Skyvault.Game;
 
 /// <summary>
 /// At each checkpoint and at the finish, the HUD shows this ride's time against the best run's time at
-/// the same point: signed always, green when ahead, red when behind, for a few seconds.
+/// the same point: signed always, green when ahead, red when behind, white when level, for a few seconds.
+/// After a continue both times count from the checkpoint the ride went on from.
 /// </summary>
 public sealed class SplitTimes : Component
 {
     public const float ShowSeconds = 3.5f;
-    public static readonly Color AheadColor = new(0.35f, 1f, 0.45f, 1f), BehindColor = new(1f, 0.38f, 0.32f, 1f);
+    public static readonly Color AheadColor = new(0.35f, 1f, 0.45f, 1f), BehindColor = new(1f, 0.38f, 0.32f, 1f), LevelColor = new(1f, 1f, 1f, 1f);
 
     public RideClock? clock;
     public RideRecord? best;
@@ -35,21 +36,33 @@ public sealed class SplitTimes : Component
 
     private void OnSplit(int index)
     {
-        if (best is null || index >= best.Splits.Count) return;
-        Show($"Checkpoint {index + 1}", clock!.Splits[index] - best.Splits[index]);
+        int number = clock!.SplitCheckpoints[index];
+        if (number > clock.StartCheckpoint && BestAt(number) is float there && BestAt(clock.StartCheckpoint) is float from)
+            Show($"Checkpoint {number}", clock.Splits[index] - (there - from));
     }
 
     private void OnFinish()
     {
-        if (best?.FinishTime is not float time) return;
-        Show($"Finish {RideTimes.Show(clock!.FinishTime!.Value)}", clock.FinishTime.Value - time);
+        if (best?.FinishTime is not float time || BestAt(clock!.StartCheckpoint) is not float from) return;
+        Show($"Finish {RideTimes.Show(clock.FinishTime!.Value)}", clock.FinishTime.Value - (time - from));
+    }
+
+    /// <summary>
+    /// The best's time at checkpoint <paramref name="number"/> (0: the start); null where its splits cannot say.
+    /// They count as checkpoints 1, 2, ... only when the best passed them all. After a continue this ride's clock
+    /// starts at a checkpoint, so the best's time is counted from the same checkpoint.
+    /// </summary>
+    private float? BestAt(int number)
+    {
+        if (best is null || best.Splits.Count != clock!.checkpoints.Count || number > best.Splits.Count) return null;
+        return number == 0 ? 0f : best.Splits[number - 1];
     }
 
     private void Show(string what, float delta)
     {
         if (label is null) return;
         label.Text = $"{what}   {RideTimes.Split(delta)} vs {against}";
-        label.Color = RideTimes.Ahead(delta) ? AheadColor : BehindColor;
+        label.Color = RideTimes.Ahead(delta) ? AheadColor : RideTimes.Behind(delta) ? BehindColor : LevelColor;
         label.gameObject.SetActive(true);
         shownFor = 0f;
     }

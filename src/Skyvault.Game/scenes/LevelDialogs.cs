@@ -33,7 +33,7 @@ public sealed class LevelDialogs
         var flips = DialogKit.Figure(failCard, "onFailScore", "Flip points", 80);
         var failCoins = DialogKit.Figure(failCard, "onFailTotal", "Coins", 124);
         var watch = BuildWatchVideo(failCard);
-        var failButtons = DialogKit.Buttons(failCard, 300, WaysOut(manager).Append(("WatchReplay", "Watch replay", () => RideReplays.WatchReplay(manager, success: false))).ToArray());
+        var failButtons = DialogKit.Buttons(failCard, 300, WaysOut(manager).Append(("WatchReplay", "Watch replay", () => RideReplays.WatchReplay(success: false))).ToArray());
         Scope(failed, failButtons, manager.OnTapMain);
 
         var (paused, pauseCard) = DialogKit.Dialog(root, "pausedPanel", "PAUSED", 362);

@@ -147,7 +147,7 @@ public static class LevelPlay
     private static void WireCheckpoints(Transform track, Transform player)
     {
         var found = new List<Checkpoint>();
-        Collect(track, found);
+        track.gameObject.GetComponentsInChildren(found);
         foreach (var checkpoint in found)
         {
             checkpoint.tagToCheck = Tags.Body;
@@ -156,11 +156,5 @@ public static class LevelPlay
             var chime = checkpoint.AddComponent<AudioSource>();
             chime.Clip = SoundBank.Chime;
         }
-    }
-
-    private static void Collect(Transform t, List<Checkpoint> into)
-    {
-        t.gameObject.GetComponents(into);
-        foreach (var child in t.Children) Collect(child, into);
     }
 }

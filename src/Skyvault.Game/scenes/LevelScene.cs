@@ -28,7 +28,8 @@ public static class LevelScene
         var start = slots.StartPosition;
         var controller = BikeBuilder.Build(start);
         controller.forMobile = GameStartup.Current.TouchControls;
-        BuildCamera(start);
+        var camera = BuildCamera(start);
+        LevelWeather.Build(SkyPresets.Get(slots.Level.Sky), SceneryThemes.Get(slots.Level.Scenery), camera);
         controller.dirt = LevelEffects.Dirt(start);
         var frame = controller.body!.transform;
         LevelEffects.FlipBurst(ObjectNames.BackflipParticle, frame, new Color(1f, 0.8f, 0.2f));
@@ -41,7 +42,7 @@ public static class LevelScene
         AdsSceneKit.AddFacade();
     }
 
-    private static void BuildCamera(Vector3 start)
+    private static Transform BuildCamera(Vector3 start)
     {
         var go = new GameObject("Main Camera") { tag = Tags.MainCamera };
         go.transform.Position = start + new Vector3(-3f, ChaseHeight, -ChaseDistance);
@@ -54,5 +55,6 @@ public static class LevelScene
         follow.heightDamping = 3f;
         follow.rotationDamping = 2f;
         go.transform.LookAt(start);
+        return go.transform;
     }
 }

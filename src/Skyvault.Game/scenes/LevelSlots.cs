@@ -32,12 +32,13 @@ public sealed class LevelSlots
         for (int i = 0; i < count; i++) roots[i] = new GameObject($"Level {i}");
 
         var level = Choose(index, levelFile);
-        SkyPresets.Apply(SkyPresets.Get(level.Sky));
+        var sky = SkyPresets.Get(level.Sky);
+        SkyPresets.Apply(sky);
         var skies = new SkyMaterial?[count];
         skies[index] = RenderSettings.Current.Sky;
-        var track = LevelBuilder.Build(level, TrackName);
+        var track = LevelBuilder.Build(level, TrackName, new TrackLook(Color.FromHex(sky.ramp)));
         track.transform.SetParent(roots[index]!.transform, keepWorld: false);
-        SceneryThemes.Build(SceneryThemes.Get(level.Scenery), level.Pieces);
+        SceneryThemes.Build(SceneryThemes.Get(level.Scenery), sky, level.Pieces);
         foreach (var root in roots) root!.SetActive(false);
 
         var starts = new Transform?[count];

@@ -81,18 +81,25 @@ public static class MenuPanels
         card.gameObject.SetActive(false);
     }
 
+    /// <summary>The privacy text (read from its data file when first opened), with the advertising consent's withdraw and give buttons.</summary>
     public static void Privacy(Transform canvas, MainScene_Bike591 menu)
     {
-        // Over a dimmer like the other dialogs: the see-through card would show the title, the figure and any main-panel
-        // button the privacy step does not hide (Settings) behind its text.
-        var dim = MenuWidgets.Dim(canvas, "PrivacySubPanel");
-        menu.PrivacySubPanel = dim;
-        var card = Widgets.PanelWithLabel(dim.transform, "Card", "PRIVACY", Anchors.Center, new Vector2(0, -30), new Vector2(760, 500), 36f);
-        var scroll = Widgets.ScrollView(card.transform, "Privacy text", Anchors.Top, new Vector2(0, 80), new Vector2(700, 320), 420f);
-        var text = Widgets.Label(scroll.Content!.transform, "Text", MenuTexts.Privacy, Anchors.TopLeft, new Vector2(16, 12), new Vector2(668, 400), 22f, TextAlign.TopLeft);
-        var close = MenuWidgets.Button(card.transform, "Close", "Close", Anchors.Bottom, new Vector2(0, -24), new Vector2(240, 56), menu.OnClickCross, main: true, fontSize: 24f);
-        Widgets.FocusScope(card, close);
-        dim.SetActive(false);
+        var privacy = PrivacyPanel.Build(canvas, "PrivacySubPanel", menu.OnClickCross);
+        menu.PrivacySubPanel = privacy.Panel;
+        privacy.Panel.AddComponent<PrivacyPolicyAd>(); // the banner would cover the bottom of the card in a 16:9 window
+        var text = privacy.Panel.AddComponent<Privacy_PolicyUIText>();
+        text.privacyUI = [privacy.Text];
+        privacy.Close.OnClick.AddListener(text.PrivacyEnd);
+
+        // Only the consent handlers of the first scene's controller serve here; its start-up belongs to that scene.
+        var consent = privacy.Panel.AddComponent<AdsConsentFirstController>();
+        consent.Enabled = false;
+        var status = Widgets.Label(privacy.Card, "Consent status", "", Anchors.BottomLeft, new Vector2(30, -96), new Vector2(560, 34), 21f, TextAlign.Left, UITheme.TextDim);
+        void ShowStatus() => status.Text = Prefs.GetInt(PrefKeys.ConsentAd, 0) == 1
+            ? MenuTexts.ConsentGiven : MenuTexts.ConsentWithdrawn;
+        ShowStatus();
+        MenuWidgets.Button(privacy.Card, "Withdraw", "Withdraw consent", Anchors.BottomLeft, new Vector2(30, -24), new Vector2(260, 60), () => { consent.On_withdraw(); ShowStatus(); }, fontSize: 22f);
+        MenuWidgets.Button(privacy.Card, "Consent", "Give consent", Anchors.BottomLeft, new Vector2(310, -24), new Vector2(240, 60), () => { consent.On_consentokMainbutton(); ShowStatus(); }, fontSize: 22f);
     }
 
     public static void Promotion(Transform canvas, MainScene_Bike591 menu)

@@ -11,6 +11,8 @@ public static class MenuScene
 {
     public static void Build(Scene scene)
     {
+        // First, so the data files' readers of this scene find the key also when a run starts here.
+        new GameObject("GameId").AddComponent<GameId>().gameid = GameDataSet.GameId;
         var stage = MenuStage.Build();
         var menu = new GameObject("Menu").AddComponent<MainScene_Bike591>();
         menu.cam = stage.Camera;
@@ -42,5 +44,6 @@ public static class MenuScene
         RatingPanel.Build(canvas, menu.rateButton!, AdSdk.Current.Config.RateUsUrl);
         MenuPanels.Exit(canvas, menu);
         AdsSceneKit.AddFacade();
+        AnalyticsSceneKit.AddPushService();
     }
 }

@@ -6,12 +6,13 @@ public static class MenuTexts
     public const string GameName = "SKYVAULT";
     public const string Tagline = "Stunt bikes above the clouds";
 
-    public const string Privacy =
-        "Skyvault keeps your progress, coins and garage on this device only.\n\n" +
-        "The game shows adverts. Until you agree to personalised adverts, the advert service is told to show " +
-        "non-personalised ones. The game sends no name, contact or location of yours anywhere.\n\n" +
-        "The rate and more-games buttons open web pages in your browser; nothing else leaves the game.\n\n" +
-        "You can remove every trace of the game by deleting its folder in your user data directory.";
+    /// <summary>The privacy panel's own words, shown while the privacy text of the data files is not there.</summary>
+    public const string PrivacyFallback =
+        "Skyvault keeps your progress, settings and rides on this computer. It sends nothing about you anywhere.\n\n" +
+        "The full privacy text could not be read; the log says why.";
+
+    public const string ConsentGiven = "Advertising consent: given.";
+    public const string ConsentWithdrawn = "Advertising consent: withdrawn; the game asks again at its next start.";
 
     public const string Promotion = "New in the garage: seven bikes, from the Kestrel MX to the Night Bobber. Earn coins on every ride!";
     public const string Shortage = "Finish levels and land flips to earn coins, then come back for this bike.";

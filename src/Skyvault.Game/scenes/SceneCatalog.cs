@@ -8,7 +8,7 @@ public static class SceneCatalog
     public static void Register(SceneManager scenes)
     {
         GameLayers.Define();
-        scenes.Register(SceneIndices.Splash, "Splash", SplashScene.Build);
+        scenes.Register(SceneIndices.Splash, "Splash", ConsentScene.Build);
         scenes.Register(SceneIndices.RewardScreen, "Reward", PlaceholderScene.Build);
         scenes.Register(SceneIndices.MainMenu, "MainMenu", MenuScene.Build);
         scenes.Register(SceneIndices.Level, SceneIndices.LevelSceneName, LevelScene.Build);

@@ -30,7 +30,7 @@ public sealed class SuccessPanel
             ("Restart", "Ride again", manager.OnTapRestart),
             ("Menu", "Main menu", manager.OnTapMain),
             ("rateAppbtn", "Rate us", manager.OnSuccessRate),
-            ("WatchReplay", "Watch replay", () => RideReplays.WatchReplay(manager, success: true)));
+            ("WatchReplay", "Watch replay", () => RideReplays.WatchReplay(success: true)));
         return new SuccessPanel
         {
             Dialog = dialog, RidePoints = ride, FinishBonus = bonus, Coins = coins, Extras = extras,

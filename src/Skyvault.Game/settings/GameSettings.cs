@@ -26,6 +26,8 @@ public sealed class GameSettings
     public bool Vsync { get; set; }
     public bool Ghosts { get; set; } = true;
     public KeyBindings Keys { get; set; } = new();
+    /// <summary>Where the analytics event log is uploaded (an http or https address); "" keeps it on this machine.</summary>
+    public string AnalyticsCollector { get; set; } = "";
 
     public enum Antialiasing { Auto, On, Off }
 
@@ -37,6 +39,7 @@ public sealed class GameSettings
         public const string Master = Prefix + "masterVolume", Music = Prefix + "musicVolume", Effects = Prefix + "effectsVolume";
         public const string Fullscreen = Prefix + "fullscreen", Width = Prefix + "windowWidth", Height = Prefix + "windowHeight";
         public const string Antialias = Prefix + "antialias", FrameCap = Prefix + "frameCap", Vsync = Prefix + "vsync", Ghosts = Prefix + "ghosts";
+        public const string AnalyticsCollector = Prefix + "analyticsCollector";
     }
 
     public static GameSettings Load(PrefsStore store)
@@ -52,6 +55,7 @@ public sealed class GameSettings
         s.FrameCap = Read(store, K.FrameCap, s.FrameCap, t => ParseInt(t, 0, 1000) is int f && Array.IndexOf(FrameCaps, f) >= 0 ? f : null);
         s.Vsync = Read(store, K.Vsync, s.Vsync, ParseBool);
         s.Ghosts = Read(store, K.Ghosts, s.Ghosts, ParseBool);
+        s.AnalyticsCollector = ReadCollector(store);
         foreach (var a in RideActions.All)
         {
             string key = RideActions.StoreKey(a);
@@ -74,6 +78,7 @@ public sealed class GameSettings
         store.SetString(K.FrameCap, FrameCap.ToString(CultureInfo.InvariantCulture));
         store.SetString(K.Vsync, Vsync ? "1" : "0");
         store.SetString(K.Ghosts, Ghosts ? "1" : "0");
+        store.SetString(K.AnalyticsCollector, AnalyticsCollector);
         foreach (var a in RideActions.All) store.SetString(RideActions.StoreKey(a), Keys.Text(a));
     }
 
@@ -130,6 +135,15 @@ public sealed class GameSettings
         if (stored.StartsWith("s:", StringComparison.Ordinal) && stored.Length > 2 && parse(stored[2..]) is T v) return v;
         Log.Warning($"Setting '{key}' holds '{Shown(stored)}', which is not a valid value; using the default '{fallback}'");
         return fallback;
+    }
+
+    private static string ReadCollector(PrefsStore store)
+    {
+        if (store.Peek(K.AnalyticsCollector) is not { } stored) return "";
+        string address = stored.StartsWith("s:", StringComparison.Ordinal) ? stored[2..] : "";
+        if (address.Length == 0 || UrlOpener.TryParseWebAddress(address, out _)) return address;
+        Log.Warning($"Setting '{K.AnalyticsCollector}' holds '{LogText.Show(Shown(stored))}', not an http or https address; events are not uploaded");
+        return "";
     }
 
     private static string Shown(string peeked) => peeked.Length > 2 ? peeked[2..] : "";

@@ -42,6 +42,7 @@ public class CommandLineFaultTests : IDisposable
         { "key combination", "line 1: unknown key 'A,B'" },
         { "control bytes in a script line", "line 1: unknown key '\\u001B[2J\\u0007'" },
         { "empty user folder", "--user-dir needs a value, got an empty one" },
+        { "data folder that is not there", "--data-dir: no folder '/nonexistent/skyvault-data'" },
         { "unknown option with control bytes", "unknown option '--x\\u001B[31m'" },
     };
 
@@ -54,6 +55,7 @@ public class CommandLineFaultTests : IDisposable
         "key combination" => ["--input", Script("10 tap A,B\n")],
         "control bytes in a script line" => ["--input", Script("10 tap \u001b[2J\u0007\n")],
         "empty user folder" => ["--user-dir", ""],
+        "data folder that is not there" => ["--data-dir", "/nonexistent/skyvault-data"],
         "unknown option with control bytes" => ["--x\u001b[31m"],
         _ => throw new ArgumentException(name),
     };

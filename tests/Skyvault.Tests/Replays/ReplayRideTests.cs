@@ -106,6 +106,57 @@ public class ReplayRideTests
 /// <summary>"Watch replay" on the failure dialog: the crash again from a fresh load, then the same dialog, and nothing paid twice.</summary>
 public class WatchReplayTests
 {
+    /// <summary>
+    /// Level 0 by its proof with a pause of 300 frames at frame 600 (Escape there and back): the replay rides it
+    /// without the pause, to the same finish in 300 frames less, and comes back to the success dialog as it was.
+    /// </summary>
+    [Fact]
+    public void A_replay_leaves_the_pauses_out_and_comes_back_to_the_dialog_as_it_was_on_its_default_button()
+    {
+        var proof = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "data", "replays", "00.txt"))
+            .Where(l => !l.StartsWith('#') && !l.EndsWith(" quit", StringComparison.Ordinal)).Select(l => l.Split(' ', 2)).ToList();
+        var script = proof.Where(l => int.Parse(l[0]) < 600).Select(l => string.Join(' ', l))
+            .Append("600 tap escape").Append("900 tap escape")
+            .Concat(proof.Where(l => int.Parse(l[0]) >= 600).Select(l => $"{int.Parse(l[0]) + 300} {l[1]}"));
+        using var h = new Harness(string.Join('\n', script) + "\n");
+        h.Start("3");
+        h.Frames(700);
+        Assert.Equal("pausedPanel", LevelReport.VisibleDialog());
+        var clock = GameObject.FindObjectOfType<RideClock>()!;
+        int finishFrame = FramesUntil(h, () => clock.FinishTime is not null, 5000);
+        float finish = clock.FinishTime!.Value;
+        FramesUntil(h, () => LevelReport.VisibleDialog() == "successPanel", 600);
+        h.Frames(30);
+        var result = GameObject.FindObjectOfType<RideTimer>()!.resultLabel!.Text;
+        Assert.Contains("Best ", result);
+
+        RideReplays.WatchReplay(success: true);
+        h.Frames(1);
+        clock = GameObject.FindObjectOfType<RideClock>()!;
+        int replayStart = h.Runtime.Time.FrameCount;
+        bool paused = false;
+        int replayFinish = FramesUntil(h, () => { paused |= LevelReport.VisibleDialog() == "pausedPanel"; return clock.FinishTime is not null; }, 5000);
+        Assert.False(paused);
+        Assert.Equal(finish, clock.FinishTime);
+        Assert.Equal(finishFrame - 300, replayFinish - replayStart);
+        FramesUntil(h, () => ReplaySession.Playing is null, 600);
+
+        Assert.Equal("successPanel", LevelReport.VisibleDialog());
+        Assert.Equal(result, GameObject.FindObjectOfType<RideTimer>()!.resultLabel!.Text);
+        var ui = h.Runtime.UI;
+        h.Frames(1);
+        Assert.Same(ui.ActiveFocusScope!.DefaultFocus, ui.Focused);
+        Assert.Equal(0, h.Errors);
+    }
+
+    /// <summary>Steps until <paramref name="done"/> holds and returns the frame count then.</summary>
+    private static int FramesUntil(Harness h, Func<bool> done, int limit)
+    {
+        for (int i = 0; i < limit && !done(); i++) h.Frames(1);
+        Assert.True(done());
+        return h.Runtime.Time.FrameCount;
+    }
+
     [Fact]
     public void Watching_the_crash_again_ends_on_the_failure_dialog_with_the_store_as_the_ride_left_it()
     {
@@ -116,7 +167,7 @@ public class WatchReplayTests
         Assert.Equal("failedPanel", LevelReport.VisibleDialog());
         int score = h.Runtime.Prefs.GetInt(PrefKeys.Score, 0);
 
-        RideReplays.WatchReplay(GameManager_591.instance!, success: false);
+        RideReplays.WatchReplay(success: false);
         h.Frames(60);
         Assert.NotNull(h.Runtime.Playback);
         Assert.True(GameObject.Find("replay marker")!.activeInHierarchy);
@@ -142,7 +193,7 @@ public class WatchReplayTests
         Assert.True(ride.FramesUntil(() => pause.activeInHierarchy, 600));
         ride.Wreck();
         Assert.True(ride.FramesUntil(() => ride.Dialog == "failedPanel", 600));
-        RideReplays.WatchReplay(GameManager_591.instance!, success: false);
+        RideReplays.WatchReplay(success: false);
         h.Frames(1);
         pause = GameDialogs_Bike591.instance!.PauseBtn!; // the replayed scene's
         Assert.True(ride.FramesUntil(() => pause.activeInHierarchy, 600)); // past the replay's countdown

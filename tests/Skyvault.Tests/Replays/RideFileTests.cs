@@ -101,14 +101,17 @@ public class RideFileTests : IDisposable
 public class SplitTimeTests
 {
     [Theory]
-    [InlineData(-1.234f, "-1.23", true)]
-    [InlineData(0.42f, "+0.42", false)]
-    [InlineData(0f, "+0.00", false)]       // level with the best is not ahead
-    [InlineData(-0.004f, "-0.00", true)]   // a hair ahead still reads as ahead
-    [InlineData(65.5f, "+65.50", false)]
-    public void A_split_is_signed_and_coloured_by_ahead_or_behind(float delta, string shown, bool ahead)
+    [InlineData(-1.234f, "-1.23", true, false)]
+    [InlineData(0.42f, "+0.42", false, true)]
+    [InlineData(0f, "+0.00", false, false)]       // level with the best is neither ahead nor behind
+    [InlineData(0.004f, "+0.00", false, false)]   // a tie as shown is not red
+    [InlineData(-0.004f, "-0.00", true, false)]   // a hair ahead still reads as ahead
+    [InlineData(0.006f, "+0.01", false, true)]
+    [InlineData(65.5f, "+65.50", false, true)]
+    public void A_split_is_signed_and_coloured_by_ahead_or_behind(float delta, string shown, bool ahead, bool behind)
     {
         Assert.Equal(shown, RideTimes.Split(delta));
+        Assert.Equal(behind, RideTimes.Behind(delta));
         Assert.Equal(ahead, RideTimes.Ahead(delta));
     }
 }

@@ -155,7 +155,15 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     public bool CloseRequested => R.Raylib.WindowShouldClose();
 
     /// <summary>The last frame's duration, capped so a stall (a dragged window) does not become one huge step.</summary>
-    public float NextFrameSeconds() => MathF.Min(R.Raylib.GetFrameTime(), 0.25f);
+    /// <summary>
+    /// The last frame's length, at most a quarter second. Before the first frame is drawn the library has timed
+    /// none and says 0: that frame counts as a 60th, since a frame of no time cannot be written into a recorded script.
+    /// </summary>
+    public float NextFrameSeconds()
+    {
+        float seconds = R.Raylib.GetFrameTime();
+        return seconds > 0f ? MathF.Min(seconds, 0.25f) : 1f / 60f;
+    }
 
     public void PollInput(InputState state) => input.Poll(state);
 

@@ -250,10 +250,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (ps.Count == 0) continue;
             R.Raylib.BeginBlendMode(ps.Additive ? R.BlendMode.Additive : R.BlendMode.Alpha);
             DrawCalls++;
+            var picture = new R.Rectangle(0f, 0f, particleTexture.Width, particleTexture.Height);
             foreach (ref readonly var p in ps.Alive)
             {
                 ps.Look(p, out var color, out float size);
-                R.Raylib.DrawBillboard(rl, particleTexture, Mirror.Point(p.Position), size, Mirror.Color(color));
+                if (ps.Stretch == 1f) R.Raylib.DrawBillboard(rl, particleTexture, Mirror.Point(p.Position), size, Mirror.Color(color));
+                else R.Raylib.DrawBillboardRec(rl, particleTexture, picture, Mirror.Point(p.Position), new Vector2(size, size * ps.Stretch), Mirror.Color(color));
             }
             R.Raylib.EndBlendMode();
         }

@@ -1,0 +1,44 @@
+namespace Skyvault.Game;
+
+/// <summary>What a block does in the ride, so it can be dressed to show it before the bike gets there.</summary>
+public enum PieceRole
+{
+    Plain,
+    /// <summary>Swings about a pivot above or below it: a hammer, a gate.</summary>
+    Swinger,
+    /// <summary>Slides to and fro on its own: a moving platform.</summary>
+    Shuttle,
+    /// <summary>Sinks when ridden on.</summary>
+    Sinking,
+    /// <summary>Drops away when a wheel hits it or the piece before it: a bridge plank.</summary>
+    Falling,
+}
+
+/// <summary>Reads each block's role from its tweens and props.</summary>
+public static class PieceRoles
+{
+    public static Dictionary<LevelPiece, PieceRole> Of(IReadOnlyList<LevelPiece> pieces)
+    {
+        var falling = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var p in pieces)
+            foreach (var prop in p.props)
+                if (prop.kind == PropKind.Fall) falling.Add(prop.target ?? p.id ?? $"line {p.line}");
+        var roles = new Dictionary<LevelPiece, PieceRole>(ReferenceEqualityComparer.Instance);
+        foreach (var p in pieces)
+        {
+            if (p.kind != LevelPieceKind.Block) continue;
+            var role = RoleOf(p, falling.Contains(p.id ?? $"line {p.line}"));
+            if (role != PieceRole.Plain) roles[p] = role;
+        }
+        return roles;
+    }
+
+    private static PieceRole RoleOf(LevelPiece p, bool falls)
+    {
+        if (falls) return PieceRole.Falling;
+        if (p.turn is not null && p.pivot.Y != 0f) return PieceRole.Swinger;
+        if (p.move is { } move && p.autoplay && move.style != Platform.TweenStyle.Once) return PieceRole.Shuttle;
+        if (p.move is { } sink && sink.amount.Y < 0f) return PieceRole.Sinking;
+        return PieceRole.Plain;
+    }
+}

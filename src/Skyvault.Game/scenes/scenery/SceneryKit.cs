@@ -1,0 +1,79 @@
+using System.Numerics;
+using Skyvault.Engine;
+
+namespace Skyvault.Game;
+
+/// <summary>
+/// What a scenery theme builds with: matte shapes and glowing lights under one root, none with a
+/// collider, all static so the display merges them into a few meshes; the stretch of x the track
+/// covers; whether the sky is dark enough for lights; and a fixed pattern of numbers, so the same
+/// level always looks the same.
+/// </summary>
+public sealed class SceneryKit
+{
+    /// <summary>The top of the valley floor, far below the track.</summary>
+    public const float Floor = -SceneryThemes.ValleyDepth + 0.5f;
+
+    private readonly Transform root;
+
+    public SceneryKit(Transform root, float fromX, float toX, bool lightsOn)
+    {
+        this.root = root;
+        FromX = fromX;
+        ToX = toX;
+        LightsOn = lightsOn;
+    }
+
+    /// <summary>Scenery runs from here to <see cref="ToX"/>: past both ends of the track, as far as the chase view sees.</summary>
+    public float FromX { get; }
+    public float ToX { get; }
+    public bool LightsOn { get; }
+    public float Length => ToX - FromX;
+
+    /// <summary>A shape sitting on its centre.</summary>
+    public void Shape(PrimitiveType type, Vector3 centre, Vector3 size, string color) =>
+        MatteShape.Create(type, "scenery", centre, size, Color.FromHex(color), root);
+
+    public void Box(Vector3 centre, Vector3 size, string color) => Shape(PrimitiveType.Cube, centre, size, color);
+
+    /// <summary>A box turned about an axis: on its edge it makes a roof, a peak or a spruce.</summary>
+    public void Turned(Vector3 centre, Vector3 size, Vector3 axis, float degrees, string color, bool glows = false)
+    {
+        var go = glows ? Glow(PrimitiveType.Cube, centre, size, color) : MatteShape.Create(PrimitiveType.Cube, "scenery", centre, size, Color.FromHex(color), root);
+        go.transform.LocalRotation = Quaternion.CreateFromAxisAngle(axis, degrees * MathUtil.Deg2Rad);
+    }
+
+    /// <summary>A box standing on the ground at <paramref name="baseY"/>.</summary>
+    public void Standing(float x, float baseY, float z, Vector3 size, string color) =>
+        Box(new Vector3(x, baseY + size.Y * 0.5f, z), size, color);
+
+    /// <summary>A shape that glows in its own colour (a lit window, a lamp), unshaded by the sun.</summary>
+    public GameObject Glow(PrimitiveType type, Vector3 centre, Vector3 size, string color)
+    {
+        var go = Primitive.Create(type, "light", centre, size, Color.FromHex(color), root);
+        go.GetComponent<MeshRenderer>()!.SharedMaterial.Shading = ShadingModel.Unlit;
+        return go;
+    }
+
+    /// <summary>How many things fit along the stretch <paramref name="spacing"/> metres apart (at most 400 a row).</summary>
+    public int Count(float spacing) => Math.Min((int)(Length / spacing), 400);
+
+    /// <summary>The x of the i-th of <see cref="Count"/>, shifted by up to half of <paramref name="jitter"/> spacings either way.</summary>
+    public float At(int i, float spacing, float jitter, int salt) => FromX + (i + 0.5f + (Noise(i, salt) - 0.5f) * jitter) * spacing;
+
+    /// <summary>A fixed number in [0, 1) for each (i, salt): varied, and the same every ride.</summary>
+    public static float Noise(int i, int salt)
+    {
+        uint h = (uint)i * 747796405u + (uint)salt * 2891336453u + 12345u;
+        h ^= h >> 15;
+        h *= 2654435769u;
+        h ^= h >> 13;
+        return (h & 0xFFFFFF) / 16777216f;
+    }
+
+    /// <summary>A value between <paramref name="low"/> and <paramref name="high"/>, fixed for (i, salt).</summary>
+    public static float Between(float low, float high, int i, int salt) => low + (high - low) * Noise(i, salt);
+
+    /// <summary>One of the colours, fixed for (i, salt).</summary>
+    public static string Pick(string[] colors, int i, int salt) => colors[(int)(Noise(i, salt) * colors.Length) % colors.Length];
+}
