@@ -1,48 +1,69 @@
 namespace Skyvault.LevelForge;
 
-/// <summary>The moving parts a track can carry, placed against the pen: each one a line or two, the road under it laid by the caller.</summary>
+/// <summary>
+/// The moving parts a track can carry, placed against the pen: each one a line or two, the road under
+/// it laid by the caller. The timed ones stand still until a wheel crosses their switch on the road
+/// before them, then go through their cycle over and over: the switch is placed so that a bike at
+/// full throttle meets the part at its worst and one that eases off finds it open. Every ride meets
+/// them alike, whenever it set off.
+/// </summary>
 public static class Hazards
 {
     private const float Deg = MathF.PI / 180f;
     private const string Steel = "#5A5F66";
+    /// <summary>m/s of a bike at full throttle on level road.</summary>
+    private const float FullThrottle = 16.5f;
 
     /// <summary>The road's height <paramref name="ahead"/> metres on, where it runs straight at its heading.</summary>
     private static float GroundAhead(Track t, float ahead) => t.Y + ahead * MathF.Tan(t.Heading * Deg);
 
+    /// <summary>The switch that sets <paramref name="id"/> going, where full throttle brings the bike to <paramref name="at"/> a <paramref name="phase"/> of its cycle after it.</summary>
+    private static void Switch(Track t, string id, float at, float period, float phase)
+    {
+        float x = at - FullThrottle * phase * period;
+        t.Add($"trigger {Track.N(x)} {Track.N(GroundAhead(t, x - t.X) + 1.5f)} 1 3 prop=tween:{id}");
+    }
+
     /// <summary>
     /// A hammer hung from a hub over the road, swinging <paramref name="amplitude"/> degrees either side
-    /// once there and back every <paramref name="period"/> seconds; at the middle of its swing its head
-    /// passes through where the rider sits.
+    /// once there and back every <paramref name="period"/> seconds from when a wheel crosses its switch;
+    /// at the middle of its swing its head passes through where the rider sits.
     /// </summary>
     public static Track Hammer(this Track t, float ahead, float period, float arm = 4.6f, float hub = 5.5f, float amplitude = 80f)
     {
         float px = t.X + ahead, py = GroundAhead(t, ahead) + hub;
         float cx = px + arm / 2f * MathF.Sin(amplitude * Deg), cy = py - arm / 2f * MathF.Cos(amplitude * Deg);
-        t.Note($"a hammer swinging there and back every {period:0.0#} s");
-        t.Add($"block {Track.N(cx)} {Track.N(cy)} 0.6 {Track.N(arm)} {Track.N(amplitude)} Obj id={t.Id("hammer")} turn={Track.N(-2f * amplitude)},{Track.N(period / 2f)},inout,pingpong autoplay pivot=0,{Track.N(arm / 2f)}");
+        string id = t.Id("hammer");
+        t.Note($"a hammer swinging there and back every {period:0.0#} s once a wheel crosses its switch");
+        Switch(t, id, px, period, 0.25f);
+        t.Add($"block {Track.N(cx)} {Track.N(cy)} 0.6 {Track.N(arm)} {Track.N(amplitude)} Obj id={id} turn={Track.N(-2f * amplitude)},{Track.N(period / 2f)},inout,pingpong pivot=0,{Track.N(arm / 2f)}");
         return t.Add($"deco box {Track.N(px)} {Track.N(py)} 0.9 0.9 0 color={Steel}");
     }
 
-    /// <summary>A gate that drops across the road and lifts clear of it, once down and up every <paramref name="period"/> seconds.</summary>
+    /// <summary>A gate shut across the road that a wheel on its switch sends up, and down again, once every <paramref name="period"/> seconds.</summary>
     public static Track Gate(this Track t, float ahead, float period, float lift = 3.4f)
     {
         float x = t.X + ahead, ground = GroundAhead(t, ahead);
-        t.Note($"a gate that shuts the road and opens again every {period:0.0#} s");
-        t.Add($"block {Track.N(x)} {Track.N(ground + 1.6f)} 0.5 3.2 0 Obj id={t.Id("gate")} move=0,{Track.N(lift)},{Track.N(period / 2f)},inout,pingpong autoplay");
+        string id = t.Id("gate");
+        t.Note($"a shut gate that its switch opens and shuts again every {period:0.0#} s");
+        Switch(t, id, x, period, 0.15f);
+        t.Add($"block {Track.N(x)} {Track.N(ground + 1.6f)} 0.5 3.2 0 Obj id={id} move=0,{Track.N(lift)},{Track.N(period / 2f)},inout,pingpong");
         t.Add($"deco box {Track.N(x)} {Track.N(ground + 3.4f)} 0.3 6.8 0 color={Steel} z=-2.3 depth=0.3");
         return t.Add($"deco box {Track.N(x)} {Track.N(ground + 3.4f)} 0.3 6.8 0 color={Steel} z=2.3 depth=0.3");
     }
 
     /// <summary>
-    /// A platform in a gap that sinks by <paramref name="travel"/> metres and rises back every
-    /// <paramref name="period"/> seconds, its top level with the road at its highest. The road beyond
-    /// is <paramref name="step"/> m lower, so the lift can be ridden off for part of its travel, not
-    /// only at its top; the pen moves past it.
+    /// A platform waiting <paramref name="travel"/> m down in a gap that its switch sends up level with
+    /// the road and down again, once every <paramref name="period"/> seconds. The road beyond is
+    /// <paramref name="step"/> m lower, so the lift can be ridden off for part of its travel, not only
+    /// at its top; the pen moves past it.
     /// </summary>
     public static Track Lift(this Track t, float width, float travel, float period, float step = 1.5f)
     {
-        t.Note($"a lift {width:0} m wide sinking {travel:0.#} m and rising back every {period:0.0#} s; the road beyond is {step:0.#} m lower");
-        t.Add($"block {Track.N(t.X + width / 2f)} {Track.N(t.Y - Track.Thickness / 2f)} {Track.N(width)} {Track.N(Track.Thickness)} 0 Obj id={t.Id("lift")} move=0,{Track.N(-travel)},{Track.N(period / 2f)},inout,pingpong autoplay");
+        string id = t.Id("lift");
+        t.Note($"a lift {width:0} m wide waiting {travel:0.#} m down, that its switch sends up and down again every {period:0.0#} s; the road beyond is {step:0.#} m lower");
+        Switch(t, id, t.X, period, 0.15f);
+        t.Add($"block {Track.N(t.X + width / 2f)} {Track.N(t.Y - travel - Track.Thickness / 2f)} {Track.N(width)} {Track.N(Track.Thickness)} 0 Obj id={id} move=0,{Track.N(travel)},{Track.N(period / 2f)},inout,pingpong");
         return t.Gap(width, -step);
     }
 

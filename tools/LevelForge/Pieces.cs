@@ -31,7 +31,7 @@ public static class Pieces
         t.Note($"brake: a {depth:0.#} m drop down a steep ramp with a low footbridge just past its foot");
         const float angle = -35f;
         t.Bend(angle, 3f).Road(MathF.Max(0.5f, depth / MathF.Sin(-angle * MathF.PI / 180f) - 1.8f)).Bend(0f, 3f);
-        return t.LowBridge(3f, 16f, t.Y, 2.6f);
+        return t.LowBridge(5f, 18f, t.Y, 2.6f);
     }
 }
 
@@ -77,5 +77,16 @@ public static class Stacks
     {
         t.Note($"a kicker up over a {gap:0} m gap onto a stack {rise:0.#} m higher and {top:0} m long");
         return t.Bend(22f, 6f).Gap(gap, rise - 2.2f, 0f).Road(top, "Obj");
+    }
+}
+
+/// <summary>Pillars: flat tops standing alone, each a short landing with a lip at its end.</summary>
+public static class Pillars
+{
+    /// <summary>A kicker over a <paramref name="gap"/> m gap onto a flat pillar top <paramref name="dy"/> m away and <paramref name="top"/> m long.</summary>
+    public static Track Pillar(this Track t, float kick, float gap, float dy, float top)
+    {
+        t.Note($"a {kick:0} degree lip over a {gap:0} m gap onto a pillar {top:0} m across, {(dy < 0 ? $"{-dy:0.#} m lower" : dy > 0 ? $"{dy:0.#} m higher" : "as high")}");
+        return t.Bend(kick, 5f).Gap(gap, dy, 0f).Road(top, "Obj");
     }
 }

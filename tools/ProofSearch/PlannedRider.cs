@@ -62,6 +62,16 @@ public sealed class PlannedRider : IDisplay
     private float lastSpin;
     private int leanUntil;
 
+    /// <summary>Seconds of flight ahead, at least, for the rider to start a flip.</summary>
+    private const float FlipAirTime = 1.1f;
+    /// <summary>Frames off the ground before a flight counts as one (a bump or a wheelie is none).</summary>
+    private const int FlightFrames = 6;
+    /// <summary>Seconds the spin goes on turning the bike once the lean is let go (the air damps it fast): the lean ends that far short of the landing pitch, and the landing aim settles the rest.</summary>
+    private const float FlipCoast = 0.12f;
+    private int flightSection = -1, flightFrames;
+    private bool flipping, flipped;
+    private float turned;
+
     private void Decide(Sight sight)
     {
         int section = plan.SectionAt(sight.X);
@@ -74,6 +84,7 @@ public sealed class PlannedRider : IDisplay
         else if (sight.Velocity.X > limit + 2.5f) hands.Wish(Key.Down, true);
 
         Learn(sight);
+        if (Flip(sight, section)) return;
         if (frame < leanUntil) { hands.Wish(lean, true); return; }
         lean = Key.None;
         if (frame < leanUntil + Settle) return;
@@ -94,6 +105,42 @@ public sealed class PlannedRider : IDisplay
         int frames = (int)Math.Clamp(MathF.Round(MathF.Abs(needed) / spinPerFrame), hands.Human ? ProofTiming.HandFrames : 2f, 40f);
         Press(needed < 0 ? Key.Right : Key.Left, frames);
         hands.Wish(lean, true);
+    }
+
+    /// <summary>
+    /// A back flip on a flight the plan flips: from take-off, once the landing is far enough off, the
+    /// back lean is held until the bike will come round to the slope it lands on. True from then to
+    /// the landing: the flip has set the landing pitch, and a correction on top of it would spoil it.
+    /// </summary>
+    private bool Flip(Sight sight, int section)
+    {
+        if (sight.OnGround)
+        {
+            flightSection = -1;
+            flightFrames = 0;
+            flipping = flipped = false;
+            return false;
+        }
+        if (flightSection < 0) flightSection = section;
+        if (!flipping && !flipped && ++flightFrames >= FlightFrames && plan.Flip[flightSection] && sight.TimeToLand >= FlipAirTime)
+        {
+            flipping = true;
+            turned = 0f;
+            Press(Key.Left, int.MaxValue / 2);
+        }
+        if (!flipping) return flipped;
+        turned += sight.Spin / 60f;
+        // Round past upside down, the lean holds until the spin will carry the bike to the slope it lands on.
+        float shortOfSlope = Sight.SignedDegrees(((sight.Pitch + sight.Spin * FlipCoast - sight.LandSlope) % 360f + 360f) % 360f);
+        if (turned < 200f || shortOfSlope < 0f)
+        {
+            hands.Wish(Key.Left, true);
+            return true;
+        }
+        flipping = false;
+        flipped = true;
+        leanUntil = frame;
+        return true;
     }
 
     private void Press(Key key, int frames)

@@ -35,25 +35,25 @@ public static class Gaps
             "the flip hill, a 25 degree kicker over a 14 m gap onto a long slope 8 m below",
             "Two big kickers with long steep landings below them: time enough in the air to turn a flip.\nLean back and hold it; let go as the wheels come round to the slope. Then brake for the drop under the bridge.",
             Objectives.Commode, "night", "city", "commode", t => t
-                .Flat(60).CameraWide().Jump(22f, 12f, -6f, 30f, 22f, 7f).Flat(40).CameraBack()
-                .Checkpoint().Flat(40).Slope(6f, 30f, 10f).Flat(20).CameraWide().Jump(25f, 14f, -8f, 34f, 24f, 8f).Flat(40).CameraBack()
+                .Flat(60).CameraWide().Jump(24f, 12f, -9f, 36f, 24f, 8f).Flat(40).CameraBack()
+                .Checkpoint().Flat(40).Slope(6f, 30f, 10f).Flat(20).CameraWide().Jump(26f, 14f, -11f, 40f, 26f, 8f).Flat(40).CameraBack()
                 .Checkpoint().Flat(40).CameraWide().BrakeDrop(4f).Flat(20).CameraBack().Flat(20).Finish("commode")),
 
         new Course(9, "09-swing-gate.txt", "Swing Gate", "a swinging obstacle",
             "the forest gates, three swinging arms in a row over the bridge",
             "Arms swing across the road from hubs above it, open for half of each swing.\nWatch the first, then time your speed through the three in a row.",
             Objectives.Sink, "dawn", "forest", "sink", t => t
-                .Flat(60).Hammer(30f, 4.58f).Flat(60)
-                .Checkpoint().Flat(40).Hammer(20f, 4.4f).Hammer(45f, 4.4f).Hammer(70f, 4.4f).Flat(90)
-                .Checkpoint().Flat(30).Jump(14f, 6f, -1f, 16f, 10f).Flat(20).Hammer(25f, 4.2f).Flat(50).Finish("sink")),
+                .Flat(60).Hammer(30f, 4.5f).Flat(60)
+                .Checkpoint().Flat(40).Hammer(20f, 4.5f).Hammer(45f, 4.5f).Hammer(70f, 4.5f).Flat(90)
+                .Checkpoint().Flat(30).Jump(14f, 6f, -1f, 16f, 10f).Flat(20).Hammer(25f, 4.5f).Flat(50).Finish("sink")),
 
         new Course(10, "10-gang-turf.txt", "Gang Turf", "a moving platform",
             "the rooftop lift, a platform rising and sinking 5 m in a 12 m gap",
             "Lifts fill the gaps between the rooftops, level with the roofs only part of the time.\nWait for the lift to come up, then cross.",
             Objectives.GangWar, "sunset", "city", "flags", t => t
-                .Flat(60).Lift(12f, 4f, 5f).Flat(40)
-                .Checkpoint().Flat(40).Lift(12f, 5f, 5.4f).Flat(30).Lift(10f, 5f, 4.6f).Flat(40)
-                .Checkpoint().Flat(40).Jump(16f, 8f, -1f, 18f, 10f).Flat(20).Lift(12f, 5f, 5f).Flat(30).Finish("flags")),
+                .Flat(60).Lift(12f, 4f, 3.0f).Flat(40)
+                .Checkpoint().Flat(40).Lift(12f, 5f, 3.0f).Flat(30).Lift(10f, 5f, 3.0f).Flat(40)
+                .Checkpoint().Flat(40).Jump(16f, 8f, -1f, 18f, 10f).Flat(20).Lift(12f, 5f, 3.0f).Flat(30).Finish("flags")),
 
         new Course(11, "11-double-trouble.txt", "Double Trouble", "two flip jumps in one rhythm",
             "the double, two flip kickers back to back with one landing between them",
@@ -61,7 +61,7 @@ public static class Gaps
             "Take both kickers in one rhythm and turn a flip on each; land straight on the long slopes. Reach the containers at the end.",
             "day", "valley", "containers", t => t
                 .Flat(60).CameraWide().Jump(24f, 13f, -6f, 28f, 22f, 8f).Flat(20).Jump(24f, 12f, -6f, 30f, 22f, 8f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).Gate(20f, 3.6f).Flat(40)
+                .Checkpoint().Flat(40).Gate(20f, 3.2f).Flat(40)
                 .Checkpoint().Flat(40).Slope(8f, 40f, 10f).Flat(20).Checkpoint().Flat(30).CameraWide().Jump(25f, 12f, -7f, 32f, 22f, 8f).Flat(20).Jump(25f, 12f, -7f, 32f, 22f, 8f).Flat(40).CameraBack()
                 .Finish("containers")),
 
@@ -81,7 +81,7 @@ public static class Gaps
             "dusk", "desert", "sticks", t => t
                 .Flat(60).CameraWide().Drop(6f, 4f, 28f, 24f).Flat(40).CameraBack()
                 .Checkpoint().Flat(40).Slope(8f, 50f, 10f).Flat(20).CameraWide().Drop(14f, 6f, 32f, 40f).Flat(40).CameraBack()
-                .Checkpoint().Flat(40).Gate(30f, 4f).Flat(50).Finish("sticks")),
+                .Checkpoint().Flat(40).Gate(30f, 3.2f).Flat(50).Finish("sticks")),
 
         new Course(14, "14-sinking-docks.txt", "Sinking Docks", "platforms that sink under you",
             "the ten docks, a chain of docks with nothing solid between them",
@@ -90,6 +90,6 @@ public static class Gaps
             "night", "harbour", "containers", t => t
                 .Flat(60).Docks(4, 7f).Flat(40)
                 .Checkpoint().Flat(40).Docks(10, 7f).Flat(40)
-                .Checkpoint().Flat(30).Gate(20f, 3.66f).Flat(30).Docks(6, 6f).Flat(30).Finish("containers")),
+                .Checkpoint().Flat(30).Gate(20f, 3.2f).Flat(30).Docks(6, 6f).Flat(30).Finish("containers")),
     };
 }

@@ -6,13 +6,13 @@ public static class Precision
     public static IEnumerable<Course> Courses => new[]
     {
         new Course(15, "15-pinpoint.txt", "Pinpoint", "precise landings on short platforms",
-            "the ice pillars, four pillar tops 8 m wide at four heights",
+            "the ice pillars, six flat pillar tops 12 m wide at six heights",
             "Pillars of ice, each top a short landing with a lip at its end. A higher pillar needs full\nspeed, a lower one less: too fast and the bike flies past it.",
             "Land on each ice pillar: full speed for the high ones, brake for the low ones, or you fly past. The landing surface waits at the end.",
             "dawn", "snow", "landing-surface", t => t
-                .Flat(60).Jump(14f, 9f, 0.5f, 10f, 6f, 6f).Jump(12f, 9f, -4f, 10f, 8f, 5f).Flat(30)
-                .Checkpoint().Flat(40).Jump(16f, 9f, 1f, 10f, 6f, 6f).Jump(10f, 10f, -5f, 10f, 8f, 5f).Flat(30)
-                .Checkpoint().Flat(40).Jump(16f, 11f, 0f, 10f, 6f, 6f).Jump(12f, 11f, -6f, 10f, 8f, 5f).Flat(30).Finish("landing-surface")),
+                .Flat(60).Pillar(14f, 9f, 0.5f, 12f).Pillar(12f, 9f, -4f, 12f).Flat(30)
+                .Checkpoint().Flat(40).Pillar(16f, 9f, 1f, 12f).Pillar(10f, 10f, -5f, 12f).Flat(30)
+                .Checkpoint().Flat(40).Pillar(16f, 11f, 0f, 12f).Pillar(12f, 11f, -6f, 12f).Flat(30).Finish("landing-surface")),
 
         new Course(16, "16-speed-trap.txt", "Speed Trap", "speed control before a tight landing",
             "the speed trap, a long plunge into a kicker that lands on a ledge under a rock arch",
@@ -28,8 +28,8 @@ public static class Precision
             "Hammers swing over a road that climbs: the slope slows the bike, so the speed that times one\nhammer must be held to time the next.",
             "Climb the forest road under the swinging hammers: pass each while it swings wide and reach the commode at the top.",
             "storm", "forest", "commode", t => t
-                .Flat(60).CameraWide().Bend(8f, 8f).Hammer(20f, 2.8f).Hammer(45f, 2.8f).Road(60f).Bend(0f, 8f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).CameraWide().Bend(10f, 8f).Hammer(15f, 2.6f).Hammer(35f, 2.4f).Hammer(55f, 2.6f).Road(70f).Bend(0f, 8f).Flat(30).CameraBack()
+                .Flat(60).CameraWide().Bend(8f, 8f).Hammer(20f, 3.3f).Hammer(45f, 3.3f).Road(60f).Bend(0f, 8f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).CameraWide().Bend(10f, 8f).Hammer(15f, 3.3f).Hammer(35f, 3.3f).Hammer(55f, 3.3f).Road(70f).Bend(0f, 8f).Flat(30).CameraBack()
                 .Checkpoint().Flat(30).Finish("commode")),
 
         new Course(18, "18-shuttle-run.txt", "Shuttle Run", "moving platforms in a row",
@@ -64,9 +64,9 @@ public static class Precision
             "Hammers in the dark over a road that steps down, one over each landing, faster than the forest's.\nA gate at the bottom of each flight shuts the road in between.",
             "Drop down the steps between the hammers, each swinging over a landing, and time the gates. The basketball pole stands at the end.",
             "night", "valley", "basketball-pole", t => t
-                .Flat(60).CameraWide().Hammer(20f, 2.2f).Flat(30).Drop(3f, 2f, 14f, 14f).Hammer(10f, 2.0f).Flat(30).Drop(3f, 2f, 14f, 14f).Hammer(10f, 2.2f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).Gate(20f, 2.4f).Flat(40).Drop(4f, 2f, 16f, 16f).Hammer(12f, 1.9f).Flat(30).Drop(4f, 2f, 16f, 16f).Hammer(12f, 2.1f).Flat(40)
-                .Checkpoint().Flat(30).Gate(20f, 2.2f).Flat(40).Finish("basketball-pole")),
+                .Flat(60).CameraWide().Hammer(20f, 3.3f).Flat(30).Drop(3f, 2f, 14f, 14f).Hammer(10f, 3.3f).Flat(30).Drop(3f, 2f, 14f, 14f).Hammer(10f, 3.3f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).Gate(20f, 2.4f).Flat(40).Drop(4f, 2f, 16f, 16f).Hammer(12f, 3.3f).Flat(30).Drop(4f, 2f, 16f, 16f).Hammer(12f, 3.3f).Flat(40)
+                .Checkpoint().Flat(30).Gate(20f, 2.4f).Flat(40).Finish("basketball-pole")),
 
         new Course(22, "22-container-yard.txt", "Container Yard", "jumping between stacks of containers",
             "the crane leap, from the top of a 12 m stack over the quay to a low barge",

@@ -5,11 +5,14 @@ using Skyvault.Platform;
 namespace Skyvault.LevelMap;
 
 /// <summary>
-/// The timing hazards of a level: pieces that move on their own in a loop. A blocker (a hammer, a
+/// The timing hazards of a level: pieces that move in a loop, from the start or from when a wheel
+/// crosses the switch that sets them going. A blocker (a hammer, a
 /// gate) at some moment of its cycle stands in the space a rider passes through (from just above the
-/// fixed track to a rider's height); its window is the longest stretch of its cycle it leaves that
-/// space free. A platform (a lift) is ridden on; its window is the longest stretch its top stays
-/// within reach, no more than a couple of metres below the highest it goes.
+/// fixed track to a rider's height); a rider passes it at a steady riding speed, and its window is
+/// the longest stretch of the cycle in which he can set off through it and meet no part of it on
+/// the way (a hammer's head sweeps metres of road, so that is shorter than the time it hangs clear).
+/// A platform (a lift) is ridden on; its window is the longest stretch its top stays within reach,
+/// no more than a couple of metres below the highest it goes.
 /// </summary>
 public static class TimingWindows
 {
@@ -19,29 +22,62 @@ public static class TimingWindows
     private const float CorridorLow = 0.35f, CorridorHigh = 1.9f;
     /// <summary>How far below its highest a platform's top may be and still be jumped onto and ridden off.</summary>
     private const float PlatformReach = 2f;
+    /// <summary>m/s of the rider passing a blocker, and half the length along the road that bike and rider take.</summary>
+    private const float PassingSpeed = 12f, RiderHalfLength = 0.7f;
+    /// <summary>Metres of road per cell of where a blocker stands.</summary>
+    private const float Cell = 0.25f;
 
     public readonly record struct Hazard(int line, float x, float period, float window);
 
     public static List<Hazard> Of(LevelData level, TrackSurface track)
     {
         var hazards = new List<Hazard>();
-        foreach (var p in level.Pieces)
+        foreach (var p in TrackSurface.CyclingPieces(level))
         {
-            if (p.kind != LevelPieceKind.Block || !p.autoplay) continue;
             float period = MathF.Max(Period(p.move), Period(p.turn));
-            if (period <= 0f) continue;
-            var clear = new bool[Samples];
             bool platform = p.width > 3f * p.height && MathF.Abs(p.angle) < 20f && p.turn is null;
-            float top = platform ? Enumerable.Range(0, Samples).Max(i => Offset(p, period * i / Samples).Y) : 0f;
-            for (int i = 0; i < Samples; i++)
-            {
-                float t = period * i / Samples;
-                clear[i] = platform ? Offset(p, t).Y >= top - PlatformReach : !Blocks(p, track, t);
-            }
-            if (clear.All(c => c)) continue; // never in the way: scenery, or a platform below the wheels
+            var clear = platform ? Reachable(p, period) : Passable(p, track, period);
+            if (clear is null || clear.All(c => c)) continue; // never in the way: scenery, or a platform below the wheels
             hazards.Add(new Hazard(p.line, p.x, period, period * LongestRun(clear) / Samples));
         }
         return hazards;
+    }
+
+    private static bool[] Reachable(LevelPiece p, float period)
+    {
+        float top = Enumerable.Range(0, Samples).Max(i => Offset(p, period * i / Samples).Y);
+        return Enumerable.Range(0, Samples).Select(i => Offset(p, period * i / Samples).Y >= top - PlatformReach).ToArray();
+    }
+
+    /// <summary>
+    /// For each moment of the cycle, whether a rider who reaches the stretch of road the blocker ever
+    /// stands on at that moment rides through it untouched; null when it never stands in his way.
+    /// </summary>
+    private static bool[]? Passable(LevelPiece p, TrackSurface track, float period)
+    {
+        // Where along the road the blocker stands in the rider's space, moment by moment.
+        var cells = new List<int>[Samples];
+        int first = int.MaxValue, last = int.MinValue;
+        for (int i = 0; i < Samples; i++)
+        {
+            cells[i] = Blocked(p, track, period * i / Samples);
+            foreach (int c in cells[i]) { first = Math.Min(first, c); last = Math.Max(last, c); }
+        }
+        if (first > last) return null;
+        float from = first * Cell - RiderHalfLength, to = (last + 1) * Cell + RiderHalfLength, step = period / Samples;
+        var clear = new bool[Samples];
+        for (int enter = 0; enter < Samples; enter++)
+        {
+            bool hit = false;
+            for (int k = 0; !hit && from + PassingSpeed * k * step <= to; k++)
+            {
+                float x = from + PassingSpeed * k * step;
+                foreach (int c in cells[(enter + k) % Samples])
+                    if (c * Cell + Cell > x - RiderHalfLength && c * Cell < x + RiderHalfLength) { hit = true; break; }
+            }
+            clear[enter] = !hit;
+        }
+        return clear;
     }
 
     /// <summary>One cycle of a looping tween (there and back for a ping-pong); 0 for a one-shot or none.</summary>
@@ -59,9 +95,10 @@ public static class TimingWindows
         return Tweener.Shape(progress, m.ease);
     }
 
-    /// <summary>Whether the piece, posed as its tweens have it at time t, reaches into the rider's space.</summary>
-    private static bool Blocks(LevelPiece p, TrackSurface track, float t)
+    /// <summary>The cells of road over which the piece, posed as its tweens have it at time t, reaches into the rider's space.</summary>
+    private static List<int> Blocked(LevelPiece p, TrackSurface track, float t)
     {
+        var cells = new List<int>();
         float angle = p.angle + (p.turn is { } turn ? turn.amount.X * Progress(turn, t) : 0f);
         var offset = Offset(p, t);
         var pivot = p.Centre + Rotate(p.pivot, p.angle) + offset;
@@ -73,9 +110,10 @@ public static class TimingWindows
                 var point = centre + Rotate(new Vector2((i / 8f - 0.5f) * p.width, (j / 8f - 0.5f) * p.height), angle);
                 if (point.X < track.StartX || point.X > track.FinishX) continue;
                 float ground = track.GroundAt(point.X);
-                if (point.Y > ground + CorridorLow && point.Y < ground + CorridorHigh) return true;
+                int cell = (int)MathF.Floor(point.X / Cell);
+                if (point.Y > ground + CorridorLow && point.Y < ground + CorridorHigh && !cells.Contains(cell)) cells.Add(cell);
             }
-        return false;
+        return cells;
     }
 
     private static Vector2 Offset(LevelPiece p, float t) => p.move is { } move ? move.amount * Progress(move, t) : Vector2.Zero;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyvault.Game;
+using Skyvault.Platform;
 
 namespace Skyvault.LevelMap;
 
@@ -20,11 +21,12 @@ public sealed class TrackSurface
     public TrackSurface(LevelData level)
     {
         Level = level;
+        var cycling = CyclingPieces(level);
         foreach (var p in level.Pieces)
         {
-            // What moves on its own (lifts, shuttles, hammers) is not there to be counted on; a dock, a
-            // plank or a drawbridge is there when the bike arrives.
-            bool moves = p.autoplay && (p.move is not null || p.turn is not null);
+            // What keeps moving (lifts, shuttles, hammers, gates) is not there to be counted on; a dock,
+            // a plank or a drawbridge is there when the bike arrives.
+            bool moves = cycling.Contains(p);
             if (p.kind == LevelPieceKind.Block && p.tag is Tags.Ground or Tags.Obj) Add(p.Centre, p.width, p.height, p.angle, moves);
             else if (p.kind == LevelPieceKind.Curve)
                 foreach (var s in CurveSegments.Of(p)) Add(s.centre, s.width, p.height, s.angle, moves);
@@ -94,6 +96,16 @@ public sealed class TrackSurface
         var a = centre + up * (height * 0.5f) - along * (width * 0.5f);
         var b = centre + up * (height * 0.5f) + along * (width * 0.5f);
         Edges.Add(a.X <= b.X ? new SurfaceEdge(a, b, moves) : new SurfaceEdge(b, a, moves));
+    }
+
+    /// <summary>Pieces whose tweens go round and round, from the start or from when a wheel crosses their switch.</summary>
+    public static HashSet<LevelPiece> CyclingPieces(LevelData level)
+    {
+        var switched = level.Pieces.Where(p => p.kind == LevelPieceKind.Trigger).SelectMany(p => p.props)
+            .Where(prop => prop.kind == PropKind.Tween && prop.target is not null).Select(prop => prop.target!).ToHashSet(StringComparer.Ordinal);
+        bool Cycles(MotionSpec? m) => m is { style: not TweenStyle.Once };
+        return level.Pieces.Where(p => p.kind == LevelPieceKind.Block && (Cycles(p.move) || Cycles(p.turn))
+            && (p.autoplay || p.id is not null && switched.Contains(p.id))).ToHashSet();
     }
 
     /// <summary>Pieces that do not stay put: tweened, spun, drifting, or dropped by a prop.</summary>
