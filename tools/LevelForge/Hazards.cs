@@ -35,7 +35,7 @@ public static class Hazards
         float cx = px + arm / 2f * MathF.Sin(amplitude * Deg), cy = py - arm / 2f * MathF.Cos(amplitude * Deg);
         string id = t.Id("hammer");
         t.Note($"a hammer swinging there and back every {period:0.0#} s once a wheel crosses its switch");
-        Switch(t, id, px, period, 0.25f);
+        Switch(t, id, px, period, 0.3f);
         t.Add($"block {Track.N(cx)} {Track.N(cy)} 0.6 {Track.N(arm)} {Track.N(amplitude)} Obj id={id} turn={Track.N(-2f * amplitude)},{Track.N(period / 2f)},inout,pingpong pivot=0,{Track.N(arm / 2f)}");
         return t.Add($"deco box {Track.N(px)} {Track.N(py)} 0.9 0.9 0 color={Steel}");
     }
@@ -46,7 +46,7 @@ public static class Hazards
         float x = t.X + ahead, ground = GroundAhead(t, ahead);
         string id = t.Id("gate");
         t.Note($"a shut gate that its switch opens and shuts again every {period:0.0#} s");
-        Switch(t, id, x, period, 0.15f);
+        Switch(t, id, x, period, 0.2f);
         t.Add($"block {Track.N(x)} {Track.N(ground + 1.6f)} 0.5 3.2 0 Obj id={id} move=0,{Track.N(lift)},{Track.N(period / 2f)},inout,pingpong");
         t.Add($"deco box {Track.N(x)} {Track.N(ground + 3.4f)} 0.3 6.8 0 color={Steel} z=-2.3 depth=0.3");
         return t.Add($"deco box {Track.N(x)} {Track.N(ground + 3.4f)} 0.3 6.8 0 color={Steel} z=2.3 depth=0.3");
@@ -131,7 +131,7 @@ public static class Overheads
         t.Add($"trigger {Track.N(t.X - lead)} {Track.N(t.Y + 1.5f)} 1 3 prop=tween:{id}");
         float hx = t.X, hy = t.Y - Track.Thickness / 2f;
         float cx = hx + length / 2f * MathF.Cos(Raised * Deg), cy = hy + length / 2f * MathF.Sin(Raised * Deg);
-        t.Add($"block {Track.N(cx)} {Track.N(cy)} {Track.N(length)} {Track.N(Track.Thickness)} {Track.N(Raised)} Obj id={id} turn={Track.N(-Raised)},{Track.N(seconds)},out pivot={Track.N(-length / 2f)},0");
+        t.Add($"block {Track.N(cx)} {Track.N(cy)} {Track.N(length)} {Track.N(Track.Thickness)} {Track.N(Raised)} Obj id={id} turn={Track.N(-Raised)},{Track.N(seconds)},in pivot={Track.N(-length / 2f)},0");
         return t.Gap(length, 0f);
     }
 }

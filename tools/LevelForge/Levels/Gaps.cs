@@ -21,7 +21,7 @@ public static class Gaps
                 .Flat(60).CameraWide().Drop(3f, 3f, 14f, 20f).Flat(40).CameraBack()
                 .Checkpoint().Flat(30).Slope(6f, 30f, 10f).Flat(20).CameraWide().Drop(5f, 4f, 18f, 24f).Flat(40).CameraBack()
                 .Checkpoint().Flat(30).Slope(8f, 40f, 10f).Flat(20).CameraWide().Drop(8f, 5f, 22f, 30f).Flat(40).CameraBack()
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(4f).Flat(20).CameraBack().Flat(20).Finish("landing-surface")),
+                .Checkpoint().Flat(40).CameraWide().BrakeDrop(4f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("landing-surface")),
 
         new Course(7, "07-falling-bridge.txt", "Falling Bridge", "a falling bridge",
             "the harbour bridge, 50 m of planks that give way under the wheels",
@@ -29,7 +29,7 @@ public static class Gaps
             Objectives.Containers, "storm", "harbour", "containers", t => t
                 .Flat(60).Collapsing(14, 2f).Flat(40)
                 .Checkpoint().Flat(30).Jump(14f, 6f, -1f, 16f, 10f).Flat(20).Collapsing(25, 2f).Flat(40)
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(3.5f).Flat(20).CameraBack().Flat(20).Finish("containers")),
+                .Checkpoint().Flat(40).CameraWide().BrakeDrop(3.5f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("containers")),
 
         new Course(8, "08-first-flip.txt", "First Flip", "a flip over a gap",
             "the flip hill, a 25 degree kicker over a 14 m gap onto a long slope 8 m below",
@@ -37,7 +37,7 @@ public static class Gaps
             Objectives.Commode, "night", "city", "commode", t => t
                 .Flat(60).CameraWide().Jump(24f, 12f, -9f, 36f, 24f, 8f).Flat(40).CameraBack()
                 .Checkpoint().Flat(40).Slope(6f, 30f, 10f).Flat(20).CameraWide().Jump(26f, 14f, -11f, 40f, 26f, 8f).Flat(40).CameraBack()
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(4f).Flat(20).CameraBack().Flat(20).Finish("commode")),
+                .Checkpoint().Flat(40).CameraWide().BrakeDrop(4f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("commode")),
 
         new Course(9, "09-swing-gate.txt", "Swing Gate", "a swinging obstacle",
             "the forest gates, three swinging arms in a row over the bridge",
@@ -53,7 +53,7 @@ public static class Gaps
             Objectives.GangWar, "sunset", "city", "flags", t => t
                 .Flat(60).Lift(12f, 4f, 3.0f).Flat(40)
                 .Checkpoint().Flat(40).Lift(12f, 5f, 3.0f).Flat(30).Lift(10f, 5f, 3.0f).Flat(40)
-                .Checkpoint().Flat(40).Jump(16f, 8f, -1f, 18f, 10f).Flat(20).Lift(12f, 5f, 3.0f).Flat(30).Finish("flags")),
+                .Checkpoint().Flat(40).Jump(16f, 8f, -1f, 18f, 10f).Flat(20).Lift(12f, 5f, 3.0f).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("flags")),
 
         new Course(11, "11-double-trouble.txt", "Double Trouble", "two flip jumps in one rhythm",
             "the double, two flip kickers back to back with one landing between them",

@@ -19,8 +19,8 @@ public static class Learn
             "Hills that grow: a small one, a bigger one, then the big hill. Crests are long and round,\nso a steady throttle keeps both wheels down.",
             Objectives.Surface, "day", "forest", "landing-surface", t => t
                 .Flat(30).Bend(7f, 10f).Road(25f).Bend(-7f, 16f).Road(25f).Bend(0f, 10f).Flat(20)
-                .Bend(9f, 12f).Road(40f).Bend(-9f, 20f).Road(40f).Bend(0f, 12f).Flat(20)
-                .Checkpoint().Flat(30).Bend(11f, 14f).Road(55f).Bend(0f, 12f).Flat(20).Bend(-8f, 14f).Road(80f).Bend(0f, 14f).Flat(20)
+                .Checkpoint().Flat(30).Bend(9f, 12f).Road(40f).Bend(-9f, 20f).Road(40f).Bend(0f, 12f).Flat(20)
+                .Checkpoint().Flat(30).Bend(11f, 14f).Road(55f).Bend(0f, 12f).Flat(10).Checkpoint().Flat(10).Bend(-8f, 14f).Road(80f).Bend(0f, 14f).Flat(20)
                 .Checkpoint().Flat(30).Bend(6f, 10f).Road(20f).Bend(-6f, 16f).Road(20f).Bend(0f, 10f).Flat(30).Finish("landing-surface")),
 
         new Course(2, "02-brake-point.txt", "Brake Point", "braking before a drop",

@@ -32,7 +32,7 @@ public static class Mastery
                 .Flat(60).CameraWide().Jump(25f, 10f, -8f, 36f, 26f, 8f).Flat(30).CameraBack()
                 .Checkpoint().Flat(40).Jump(14f, 10f, -4f, 10f, 6f, 5f).Flat(30)
                 .Checkpoint().Flat(40).Slope(8f, 50f, 10f).Flat(20).CameraWide().Jump(26f, 12f, -12f, 56f, 32f, 8f).Flat(40).CameraBack()
-                .Finish("sticks")),
+                .Checkpoint().Flat(30).Gate(25f, 2.0f).Flat(40).Finish("sticks")),
 
         new Course(28, "28-summit.txt", "Skyvault Summit", "the whole game in one ride",
             "the summit leap, a 22 m gap off the peak with a plunge below",

@@ -21,7 +21,7 @@ public static class Precision
             "desert-noon", "canyon", "sticks", t => t
                 .Flat(60).CameraWide().Slope(-12f, 40f, 10f).Flat(10).Bend(12f, 5f).ArchLanding(8f, -2f, 16f).Flat(30).CameraBack()
                 .Checkpoint().Flat(40).CameraWide().Slope(-16f, 60f, 10f).Flat(10).Bend(14f, 5f).ArchLanding(10f, -3f, 14f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).Finish("sticks")),
+                .Checkpoint().Flat(40).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sticks")),
 
         new Course(17, "17-pendulum.txt", "Pendulum", "timing against swinging hammers",
             "the pendulum climb, five hammers swinging over the steep forest road",
@@ -39,7 +39,7 @@ public static class Precision
             "day", "city", "containers", t => t
                 .Flat(60).Bend(8f, 4f).Shuttle(10f, 6f, 4f).Flat(40)
                 .Checkpoint().Flat(40).Bend(8f, 4f).Shuttle(10f, 5f, 3.6f).Flat(16).Bend(8f, 4f).Shuttle(10f, 6f, 3.2f).Flat(16).Bend(8f, 4f).Shuttle(10f, 6f, 4.4f).Flat(40)
-                .Checkpoint().Flat(40).Finish("containers")),
+                .Checkpoint().Flat(40).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("containers")),
 
         new Course(19, "19-crumble-run.txt", "Crumble Run", "long falling bridges between jumps",
             "the crumbling causeway, a jump onto a bridge that collapses as you land on it",
@@ -48,7 +48,7 @@ public static class Precision
             "sunset", "desert", "landing-surface", t => t
                 .Flat(60).Jump(24f, 10f, -2f, 10f, 18f).Collapsing(12, 2f).Bend(14f, 6f).Gap(10f, -2f, -10f).Road(16f, "Obj").Bend(0f, 6f).Flat(30)
                 .Checkpoint().Flat(40).Jump(24f, 12f, -3f, 12f, 20f).Collapsing(16, 2f).Bend(16f, 6f).Gap(12f, -2f, -12f).Road(18f, "Obj").Bend(0f, 6f).Flat(30)
-                .Checkpoint().Flat(30).Finish("landing-surface")),
+                .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("landing-surface")),
 
         new Course(20, "20-stairway-down.txt", "Stairway Down", "a descending staircase of landings",
             "the frozen falls, a 27 m staircase of six ledges",
@@ -57,7 +57,7 @@ public static class Precision
             "overcast", "snow", "sink", t => t
                 .Flat(60).CameraWide().Drop(4f, 2f, 18f, 14f).Ledge(14f).Drop(4f, 2f, 18f, 14f).Ledge(14f).Drop(4f, 2f, 18f, 14f).Flat(30).CameraBack()
                 .Checkpoint().Flat(40).CameraWide().Drop(5f, 2f, 20f, 14f).Ledge(12f).Drop(5f, 2f, 20f, 14f).Ledge(12f).Drop(5f, 2f, 20f, 14f).Flat(30).CameraBack()
-                .Checkpoint().Flat(30).Finish("sink")),
+                .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sink")),
 
         new Course(21, "21-hammer-row.txt", "Hammer Row", "timing through hammers and gates",
             "the hammer stair, a staircase down with a hammer over every step",
@@ -75,7 +75,7 @@ public static class Precision
             "dusk", "harbour", "containers", t => t
                 .Flat(60).Stack(6f, 2.5f, 12f).Stack(7f, 2.5f, 12f).Jump(14f, 8f, -4f, 14f, 12f).Flat(20)
                 .Checkpoint().Flat(30).Stack(6f, 3f, 12f).Stack(7f, 3f, 12f).Stack(7f, 3f, 14f).Flat(10).CameraWide().Jump(25f, 10f, -8f, 40f, 26f, 8f).Flat(40).CameraBack()
-                .Checkpoint().Flat(40).Finish("containers")),
+                .Checkpoint().Flat(40).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("containers")),
 
         new Course(23, "23-rooftops.txt", "Rooftops", "long gaps between rooftops",
             "the avenue gap, 20 m across the boulevard",
@@ -94,6 +94,6 @@ public static class Precision
             "storm", "snow", "sticks", t => t
                 .Flat(50).CameraWide().Bend(-30f, 10f).Road(50f).Bend(0f, 12f).Flat(30).CameraBack()
                 .Checkpoint().Flat(30).Docks(5, 7f).Flat(40).CameraWide().Jump(24f, 10f, -8f, 40f, 26f, 8f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(5f).Flat(20).CameraBack().Flat(20).Finish("sticks")),
+                .Checkpoint().Flat(40).CameraWide().BrakeDrop(5f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sticks")),
     };
 }
