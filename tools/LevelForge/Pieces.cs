@@ -31,7 +31,7 @@ public static class Pieces
         t.Note($"brake: a {depth:0.#} m drop down a steep ramp with a low footbridge just past its foot");
         const float angle = -35f;
         t.Bend(angle, 3f).Road(MathF.Max(0.5f, depth / MathF.Sin(-angle * MathF.PI / 180f) - 1.8f)).Bend(0f, 3f);
-        return t.LowBridge(5f, 18f, t.Y, 2.6f);
+        return t.LowBridge(5f, 18f, t.Y, 3.2f);
     }
 }
 

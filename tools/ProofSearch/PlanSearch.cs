@@ -13,6 +13,8 @@ public sealed class PlanSearch
     private static readonly float[] Speeds = { 7f, 10f, 13f, 16f, 19f, 23f };
     private static readonly float[] Aims = { -14f, -7f, 7f, 14f };
     private static readonly float[] Tolerances = { 7f, 20f };
+    /// <summary>Frames of back lean for a flip: about a turn, give or take, on the ride as it is tuned.</summary>
+    private static readonly int[] FlipHolds = { 46, 52, 58 };
 
     private readonly LevelChoice level;
     private readonly int maxFrames;
@@ -87,6 +89,9 @@ public sealed class PlanSearch
             if (plan.Flip[s]) yield return plan.With(s, flip: false);
         }
         foreach (var t in Tolerances) yield return plan.With(0, tolerance: t);
+        if (plan.Flip.Any(f => f))
+            foreach (int f in FlipHolds)
+                if (f != plan.FlipFrames) yield return plan.With(0, flipFrames: f);
     }
 
     private Trial Evaluate(RiderPlan plan)

@@ -65,12 +65,10 @@ public sealed class PlannedRider : IDisplay
     /// <summary>Seconds of flight ahead, at least, for the rider to start a flip.</summary>
     private const float FlipAirTime = 1.1f;
     /// <summary>Frames off the ground before a flight counts as one (a bump or a wheelie is none).</summary>
-    private const int FlightFrames = 6;
-    /// <summary>Seconds the spin goes on turning the bike once the lean is let go (the air damps it fast): the lean ends that far short of the landing pitch, and the landing aim settles the rest.</summary>
-    private const float FlipCoast = 0.12f;
+    private const int FlightFrames = 10;
     private int flightSection = -1, flightFrames;
     private bool flipping, flipped;
-    private float turned;
+    private int flipUntil;
 
     private void Decide(Sight sight)
     {
@@ -109,8 +107,9 @@ public sealed class PlannedRider : IDisplay
 
     /// <summary>
     /// A back flip on a flight the plan flips: from take-off, once the landing is far enough off, the
-    /// back lean is held until the bike will come round to the slope it lands on. True from then to
-    /// the landing: the flip has set the landing pitch, and a correction on top of it would spoil it.
+    /// back lean is held for the plan's flip time, a fixed hold rather than one ended by what the bike
+    /// shows, so a script bears its inputs moved a little (the landing takes a hold some frames longer
+    /// or shorter alike). True from then to the landing: a correction on top would spoil the flip.
     /// </summary>
     private bool Flip(Sight sight, int section)
     {
@@ -125,14 +124,11 @@ public sealed class PlannedRider : IDisplay
         if (!flipping && !flipped && ++flightFrames >= FlightFrames && plan.Flip[flightSection] && sight.TimeToLand >= FlipAirTime)
         {
             flipping = true;
-            turned = 0f;
-            Press(Key.Left, int.MaxValue / 2);
+            flipUntil = frame + plan.FlipFrames;
+            Press(Key.Left, plan.FlipFrames);
         }
         if (!flipping) return flipped;
-        turned += sight.Spin / 60f;
-        // Round past upside down, the lean holds until the spin will carry the bike to the slope it lands on.
-        float shortOfSlope = Sight.SignedDegrees(((sight.Pitch + sight.Spin * FlipCoast - sight.LandSlope) % 360f + 360f) % 360f);
-        if (turned < 200f || shortOfSlope < 0f)
+        if (frame < flipUntil)
         {
             hands.Wish(Key.Left, true);
             return true;

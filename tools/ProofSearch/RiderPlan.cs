@@ -41,6 +41,7 @@ public sealed class RiderPlan
         LandingBias = (float[])other.LandingBias.Clone();
         Flip = (bool[])other.Flip.Clone();
         Tolerance = other.Tolerance;
+        FlipFrames = other.FlipFrames;
     }
 
     public float StartX { get; }
@@ -50,6 +51,8 @@ public sealed class RiderPlan
     public float[] LandingBias { get; }
     /// <summary>Whether a long flight taking off in each section is turned into a back flip.</summary>
     public bool[] Flip { get; }
+    /// <summary>Frames a flip's back lean is held.</summary>
+    public int FlipFrames { get; init; } = 52;
     /// <summary>Degrees of landing pitch error the rider lets go in the air.</summary>
     public float Tolerance { get; init; } = 16f;
 
@@ -57,9 +60,9 @@ public sealed class RiderPlan
 
     public int SectionAt(float x) => Math.Clamp((int)MathF.Floor((x - StartX) / SectionLength), 0, Sections - 1);
 
-    public RiderPlan With(int section, float? speedLimit = null, float? landingBias = null, float? tolerance = null, bool? flip = null)
+    public RiderPlan With(int section, float? speedLimit = null, float? landingBias = null, float? tolerance = null, bool? flip = null, int? flipFrames = null)
     {
-        var p = new RiderPlan(this) { Tolerance = tolerance ?? Tolerance };
+        var p = new RiderPlan(this) { Tolerance = tolerance ?? Tolerance, FlipFrames = flipFrames ?? FlipFrames };
         if (speedLimit is float v) p.SpeedLimit[section] = v;
         if (landingBias is float b) p.LandingBias[section] = b;
         if (flip is bool f) p.Flip[section] = f;
@@ -69,6 +72,7 @@ public sealed class RiderPlan
     public override string ToString()
     {
         var parts = new List<string> { $"tolerance {Tolerance:0}" };
+        if (Flip.Any(f => f)) parts.Add($"flip {FlipFrames} frames");
         for (int i = 0; i < Sections; i++)
         {
             if (SpeedLimit[i] < NoLimit) parts.Add($"s{i}:v<{SpeedLimit[i]:0}");

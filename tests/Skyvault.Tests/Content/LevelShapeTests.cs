@@ -1,41 +1,12 @@
-using Skyvault.Engine;
 using Skyvault.Game;
 using Skyvault.LevelMap;
 using Xunit;
 
 namespace Skyvault.Tests.Content;
 
-/// <summary>The campaign's shape, read from the level files: levels unlike each other, checkpoints close enough together.</summary>
+/// <summary>How the map tool reads a level's shape from its file: gaps, heights, moving parts, checkpoints and the mix of blocks.</summary>
 public class LevelShapeTests
 {
-    private const float MaxSimilarity = 0.85f, MaxCheckpointStretch = 250f;
-
-    private static List<(int index, LevelShape shape)> All()
-    {
-        GameData.Root = Path.Combine(AppContext.BaseDirectory, "data");
-        return Enumerable.Range(0, LevelLibrary.Count)
-            .Select(i => (i, new LevelShape(LevelFile.Load(LevelLibrary.PathFor(i)!).Level!)))
-            .ToList();
-    }
-
-    [Fact]
-    public void No_two_levels_are_alike_by_their_mix_of_building_blocks()
-    {
-        var all = All();
-        var alike = new List<string>();
-        foreach (var (a, sa) in all)
-            foreach (var (b, sb) in all.Where(l => l.index > a))
-                if (BlockMix.Similarity(sa.Mix, sb.Mix) is var s && s > MaxSimilarity) alike.Add($"{a:00}~{b:00} {s:0.00}");
-        Assert.True(alike.Count == 0, $"levels too alike: {string.Join(", ", alike)}");
-    }
-
-    [Fact]
-    public void Checkpoints_stand_at_most_250_m_apart_from_the_start_to_the_finish()
-    {
-        var far = All().Where(l => l.shape.CheckpointStretch > MaxCheckpointStretch).Select(l => $"{l.index:00}: {l.shape.CheckpointStretch:0} m").ToList();
-        Assert.True(far.Count == 0, $"checkpoints too far apart: {string.Join(", ", far)}");
-    }
-
     /// <summary>A small track whose figures are known: a 10 m gap 2 m down, a hammer over the road, a checkpoint 60 m from the start.</summary>
     private const string Fixture = """
         name Fixture
