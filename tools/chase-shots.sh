@@ -8,7 +8,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 # Level:frame where the level's character shows (its hazards in view).
-MOMENTS="07:1500 09:1100 10:1300 12:1500 14:1100 17:1000 18:1100 19:1300 21:1000 24:1500 26:1000"
+MOMENTS=""
 
 jobs=4 sheet=docs/chase.png shots="" levels=()
 while [ $# -gt 0 ]; do

@@ -1,16 +1,22 @@
 using System.Globalization;
+using System.Numerics;
 using Skyvault.Engine;
 using Skyvault.Game;
 
 namespace Skyvault.Bench;
 
-/// <summary>One headless ride on the test track with an input script, stepped a frame at a time.</summary>
+/// <summary>
+/// One headless ride with an input script, stepped a frame at a time from the countdown's "GO": the
+/// script's frames, <see cref="Frame"/> and <see cref="Time"/> count from there. On the test track
+/// unless a level file is given.
+/// </summary>
 public sealed class FeelRide : IDisposable
 {
     public const float FrameTime = 1f / 60f;
     private readonly Runtime runtime;
+    private readonly double goTime;
 
-    public FeelRide(string script)
+    public FeelRide(string script, string? levelFile = null)
     {
         Log.ToConsole = false;
         runtime = new Runtime(new RuntimeOptions
@@ -19,19 +25,43 @@ public sealed class FeelRide : IDisposable
             InMemoryStore = true,
             LogToFile = false,
             Display = new HeadlessDisplay(FrameTime),
-            Script = InputScript.Parse(script, GameStartup.ScriptCommands()),
+            Script = InputScript.Parse(FromGo(script), GameStartup.ScriptCommands()),
         });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false, GameData.PathOf(LevelLibrary.TestTrack)));
+        GameStartup.Configure(runtime, new GameStartup.Settings(false, levelFile ?? GameData.PathOf(LevelLibrary.TestTrack)));
         runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
         Bike = GameObject.FindObjectOfType<Motorcycle_Controller>()!;
         builtAngle = Bike.body!.transform.EulerAngles.Z;
+        for (int i = 0; i < GoFrame.Value; i++) runtime.RunFrame(FrameTime);
+        goTime = runtime.Time.Time;
     }
+
+    /// <summary>The frame of a normal start at which the countdown lets the rider go.</summary>
+    private static readonly Lazy<int> GoFrame = new(() =>
+    {
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            Dirs = UserDirs.Resolve(Measure.TempDir("feel")), InMemoryStore = true, LogToFile = false, Display = new HeadlessDisplay(FrameTime),
+        });
+        GameStartup.Configure(runtime, new GameStartup.Settings(false, GameData.PathOf(LevelLibrary.TestTrack)));
+        runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
+        var countDown = GameManager_591.instance!.gameDesign!.GetComponent<CountDown>()!;
+        int frames = 0;
+        do { runtime.RunFrame(FrameTime); frames++; } while (countDown.Holding); // the set-up starts the count in the first frame
+        return frames;
+    });
+
+    private static string FromGo(string script) => string.Join('\n', script.Split('\n').Select(line =>
+    {
+        var parts = line.Trim().Split(' ', 2);
+        return int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int frame) && parts.Length == 2
+            ? $"{frame + GoFrame.Value} {parts[1]}" : line;
+    }));
 
     private readonly float builtAngle;
 
     public Motorcycle_Controller Bike { get; }
     public int Frame { get; private set; }
-    public float Time => (float)runtime.Time.Time;
+    public float Time => (float)(runtime.Time.Time - goTime);
     public float X => Bike.body!.transform.Position.X;
     public float Speed => Bike.body!.Velocity.Length();
     public float ForwardSpeed => Bike.body!.Velocity.X;
@@ -41,6 +71,8 @@ public sealed class FeelRide : IDisposable
     public float Turned { get; private set; }
     /// <summary>Degrees per second, nose-up positive.</summary>
     public float Spin => Bike.body!.AngularVelocity.Z * 180f / MathF.PI;
+    public bool Crashed => Motorcycle_Controller.crash;
+    public bool Finished => BodyTrigger.finish;
 
     public void Step(int frames = 1)
     {
@@ -63,6 +95,30 @@ public sealed class FeelRide : IDisposable
         }
         return condition(this);
     }
+
+    /// <summary>
+    /// Moves the whole bike and rider, as they ride, by <paramref name="offset"/> and turns them nose-up by
+    /// <paramref name="degrees"/> about the frame: a test stand's crane, for a clean start in the air.
+    /// </summary>
+    public void Lift(Vector3 offset, float degrees = 0f)
+    {
+        var root = Bike.transform;
+        var pivot = Bike.body!.transform.Position;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+        root.Rotation = turn * root.Rotation;
+        root.Position = pivot + offset + Vector3.Transform(root.Position - pivot, turn);
+    }
+
+    /// <summary>Slope of the track under <paramref name="x"/>, in degrees (nose-up positive), or null over a gap.</summary>
+    public static float? SlopeAt(float x)
+    {
+        if (!Physics.Raycast(new Vector3(x, 60f, 0f), -Vector3.UnitY, out var hit, 120f, Layers.Mask("Default"))) return null;
+        return MathF.Atan2(-hit.normal.X, hit.normal.Y) * 180f / MathF.PI;
+    }
+
+    /// <summary>Height of the track's surface under <paramref name="x"/>, or null over a gap.</summary>
+    public static float? GroundAt(float x) =>
+        Physics.Raycast(new Vector3(x, 60f, 0f), -Vector3.UnitY, out var hit, 120f, Layers.Mask("Default")) ? hit.point.Y : null;
 
     public static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 

@@ -8,6 +8,7 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["frame"] = Plain(FrameBench.Run),
     ["physics"] = Plain(PhysicsBench.Run),
     ["showcase"] = ShowcaseBench.Run,
+    ["reward"] = RewardBench.Run,
     ["level"] = LevelBench.Run,
     ["loads"] = LoadsBench.Run,
     ["ride"] = RideBench.Run,
@@ -17,6 +18,7 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["replay"] = Plain(ReplayBench.Run),
     ["replay-ghost"] = ReplayBench.Ghost,
     ["consent"] = Plain(ConsentBench.Run),
+    ["promo"] = PromoBench.Run,
 };
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
 {

@@ -10,7 +10,7 @@ public sealed class CommandLine
     public const string Usage = """
         Usage: Skyvault [options]
           --headless           no window and no sound; every frame advances a fixed frame time
-          --frame-time S       frame time in seconds when headless (default 1/60)
+          --frame-time S       frame time in seconds when headless, and of an --input script's frames (default 1/60)
           --scene N|NAME       start at this scene (build index or name) instead of 0
           --level N            the level the level scene plays (0-28)
           --level-file PATH    the level scene plays this level file instead
@@ -24,6 +24,7 @@ public sealed class CommandLine
           --save-ride FILE     when the ride finishes, also write it as a ride file (house ghosts are made so)
           --screenshot PATH    on exit, save the last drawn frame as a PNG (the folder must exist)
           --touch              ride with the on-screen touch areas instead of keys
+          --reward-game N      the mini-game the reward screen shows (0-7; default: one at random)
           --fps-cap N          frame cap of the window (0 lifts it; default: the settings' cap, 60)
           --window WxH         size of the window in pixels, instead of the stored one
           --no-batching        draw every object on its own (to compare the picture with merged drawing)
@@ -45,6 +46,7 @@ public sealed class CommandLine
     public string? SaveRideFile { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Touch { get; private set; }
+    public int? RewardGame { get; private set; }
     public int? FpsCap { get; private set; }
     public (int width, int height)? WindowSize { get; private set; }
     public bool NoBatching { get; private set; }
@@ -81,6 +83,7 @@ public sealed class CommandLine
                 case "--save-ride": o.SaveRideFile = NonEmpty(a, Next()); break;
                 case "--screenshot": o.Screenshot = NonEmpty(a, Next()); break;
                 case "--touch": o.Touch = true; break;
+                case "--reward-game": o.RewardGame = RewardGameIndex(a, Next()); break;
                 case "--fps-cap": o.FpsCap = NonNegative(a, Next()); break;
                 case "--no-batching": o.NoBatching = true; break;
                 case "--window": o.WindowSize = Size(a, Next()); break;
@@ -105,6 +108,10 @@ public sealed class CommandLine
     private static int LevelIndex(string option, string v) =>
         int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= 0 && n <= SceneIndices.LastLevel
             ? n : throw new Error($"{option} takes a level number from 0 to {SceneIndices.LastLevel}, got '{LogText.Show(v)}'", withUsage: false);
+
+    private static int RewardGameIndex(string option, string v) =>
+        int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= 0 && n < RewardGames.Count
+            ? n : throw new Error($"{option} takes a mini-game number from 0 to {RewardGames.Count - 1}, got '{LogText.Show(v)}'", withUsage: false);
 
     private static (int, int) Size(string option, string v)
     {

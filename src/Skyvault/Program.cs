@@ -28,8 +28,14 @@ catch (Exception e) when (e is InputScript.ParseError or ScriptLoader.Error)
     return 2;
 }
 
-var dirs = UserDirs.Resolve(options.UserDir);
 if (options.DataDir is { } dataDir) GameData.Root = dataDir;
+if (FileArguments.Refusal(options, out var replay) is { } refused)
+{
+    Console.Error.WriteLine($"Skyvault: {LogText.Show(refused, 1000)}");
+    return 2;
+}
+
+var dirs = UserDirs.Resolve(options.UserDir);
 IDisplay display;
 try
 {
@@ -39,9 +45,9 @@ try
 }
 catch (WindowUnavailableException e) { Console.Error.WriteLine($"Skyvault: {e.Message}"); return 1; }
 
-using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, Sound = !options.Headless });
+using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, ScriptFrameSeconds = options.FrameTime, Sound = !options.Headless });
 SoundBank.Prepare();
-GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch, options.LevelFile));
+GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch, options.LevelFile, options.RewardGame));
 if (options.Level is int level) GlobalScripts.CurrLevelIndex = level;
 if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))
 {
@@ -51,7 +57,7 @@ if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))
 string? screenshot = ScreenshotTarget.Check(options.Screenshot);
 recorder?.Attach(runtime);
 RideReplays.SaveRideTo = options.SaveRideFile;
-string scene = options.ReplayFile is { } replay && ReplayLaunch.Start(runtime, replay) ? ReplayLaunch.Scene : options.Scene;
+string scene = replay is not null && ReplayLaunch.Start(runtime, replay) ? ReplayLaunch.Scene : options.Scene;
 runtime.Start(scene);
 
 while (!runtime.QuitRequested && (options.Frames is not int max || runtime.Time.FrameCount < max))

@@ -29,6 +29,7 @@ public static class ScriptLoader
         if (Directory.Exists(file)) throw new Error($"input script {shown} is a folder, not a file");
         try { return BoundedRead.Text(file, MaxChars); }
         catch (BoundedRead.TooLarge ex) { throw TooLarge(shown, ex); }
+        catch (BoundedRead.NotAFile ex) { throw new Error($"input script {shown} is refused: {ex.Message}"); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new Error($"input script {shown} could not be read ({ex.GetType().Name}: {ex.Message})");

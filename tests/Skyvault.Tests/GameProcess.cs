@@ -41,26 +41,40 @@ public static class GameProcess
         foreach (var d in Directory.GetDirectories(from)) CopyOpen(d, Path.Combine(to, Path.GetFileName(d)));
     }
 
-    public static Outcome Run(IEnumerable<string> args, bool unprivileged = false, string? stdin = null, int timeoutSeconds = 60)
+    /// <summary>
+    /// Runs the game to its exit. <paramref name="fileSizeLimitKb"/> runs it under that file-size limit
+    /// (ulimit -f, with the signal ignored so a write past it fails the way a full disk does); <paramref name="onLine"/>
+    /// hears each line of output as the game writes it, to act on the game while it runs.
+    /// </summary>
+    public static Outcome Run(IEnumerable<string> args, bool unprivileged = false, string? stdin = null, int timeoutSeconds = 60, int? fileSizeLimitKb = null,
+        Action<string>? onLine = null)
     {
         bool asNobody = unprivileged && IsRoot;
         string game = Path.Combine(asNobody ? OpenBuild.Value : AppContext.BaseDirectory, "Skyvault.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = stdin is not null, UseShellExecute = false };
+        var command = new List<string>();
         if (asNobody)
         {
-            start.FileName = "setpriv";
-            foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet" }) start.ArgumentList.Add(a);
+            command.AddRange(["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"]);
             start.Environment["HOME"] = Path.GetTempPath();
             start.Environment["DOTNET_CLI_HOME"] = Path.GetTempPath();
         }
-        else start.FileName = "dotnet";
+        if (fileSizeLimitKb is int kb) command.AddRange(["bash", "-c", $"trap '' XFSZ; ulimit -f {kb}; exec \"$0\" \"$@\""]);
+        command.Add("dotnet");
+        start.FileName = command[0];
+        foreach (var c in command.Skip(1)) start.ArgumentList.Add(c);
         start.ArgumentList.Add(game);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment.Remove("SKYVAULT_USER_DIR");
 
         using var p = Process.Start(start)!;
         var lines = new List<string>();
-        p.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
+        p.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (lines) lines.Add(e.Data);
+            onLine?.Invoke(e.Data);
+        };
         p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (lines) lines.Add(e.Data); };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();

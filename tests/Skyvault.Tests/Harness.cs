@@ -6,7 +6,7 @@ namespace Skyvault.Tests;
 /// <summary>A headless game in a throw-away user directory, stepped frame by frame.</summary>
 public sealed class Harness : IDisposable
 {
-    public Harness(string? script = null, bool registerGame = true, string? userDir = null, float frameTime = 1f / 60f)
+    public Harness(string? script = null, bool registerGame = true, string? userDir = null, float frameTime = 1f / 60f, IDisplay? display = null)
     {
         ownsUserDir = userDir is null;
         UserDir = userDir ?? Path.Combine(Path.GetTempPath(), "skyvault-test-" + Guid.NewGuid().ToString("N"));
@@ -14,8 +14,9 @@ public sealed class Harness : IDisposable
         Runtime = new Runtime(new RuntimeOptions
         {
             Dirs = UserDirs.Resolve(UserDir),
-            Display = new HeadlessDisplay(frameTime),
+            Display = display ?? new HeadlessDisplay(frameTime),
             Script = script is null ? null : InputScript.Parse(script, GameStartup.ScriptCommands()),
+            ScriptFrameSeconds = frameTime,
         });
         FrameTime = frameTime;
         Log.Written += Capture;

@@ -36,6 +36,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend
 
     public static RaylibAudio? TryOpen()
     {
+        QuietAlsa.Silence();
         R.Raylib.InitAudioDevice();
         if (R.Raylib.IsAudioDeviceReady()) return new RaylibAudio();
         return null;

@@ -55,6 +55,7 @@ public sealed class Routine
                 Stop();
                 return;
             }
+            if (IsDone) return; // the step stopped its own routine (for one, by deactivating its object)
             if (!more) { stack.Pop(); continue; }
             var y = top.Current;
             if (y is IEnumerator nested) { stack.Push(nested); continue; }

@@ -4,13 +4,14 @@ namespace Skyvault.Engine;
 /// One running game: clock, input, scenes, components, physics, store and display, and the frame loop.
 /// Frame order: input, UI events, starts, physics steps (each: OnPhysicsStep, then the world step with
 /// its contact callbacks), starts, OnFrame, delayed calls, routines, OnLateFrame, drawing,
-/// end-of-frame routines, destruction, scene switch.
+/// end-of-frame routines, destruction, scene switch, the store's kept writes tried again.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
     private static Runtime? current;
     private readonly List<EngineObject> destroyQueue = new();
     private bool disposed;
+    private readonly float scriptFrameSeconds;
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No game runtime is running");
 
@@ -32,10 +33,13 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(this, options.Sound);
         Display = options.Display ?? new HeadlessDisplay();
         Script = options.Script;
+        scriptFrameSeconds = options.ScriptFrameSeconds;
         Prefs = new PrefsStore(options.InMemoryStore ? null : Dirs.StorePath);
     }
 
     public UserDirs Dirs { get; }
+    /// <summary>Web requests, answered off the main thread and handed over at the start of a frame.</summary>
+    public WebRequests Web { get; } = new();
     public GameTime Time { get; }
     public InputState Input { get; }
     public Lifecycle Lifecycle { get; }
@@ -75,11 +79,15 @@ public sealed class Runtime : IDisposable
         else Log.Error($"No scene '{indexOrName}' to start with");
     }
 
-    /// <summary>Runs one whole frame that lasted <paramref name="realSeconds"/> (or as long as the input script says).</summary>
+    /// <summary>
+    /// Runs one whole frame that lasted <paramref name="realSeconds"/>; with an input script, as long as the script
+    /// says (its "frametime", or else the fixed script frame), so its frames are the same frames in a window as headless.
+    /// </summary>
     public void RunFrame(float realSeconds)
     {
         var playback = Playback;
-        if ((playback is null ? Script?.FrameSeconds(Time.FrameCount) : playback.FrameSeconds()) is float scripted) realSeconds = scripted;
+        if (playback is not null) realSeconds = playback.FrameSeconds() ?? realSeconds;
+        else if (Script is not null) realSeconds = Script.FrameSeconds(Time.FrameCount) ?? scriptFrameSeconds;
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
         Input.ScreenSize = Display.Size;
@@ -89,6 +97,7 @@ public sealed class Runtime : IDisposable
         if (!(playback?.SetsTilt ?? Script is { SetsTilt: true })) Input.TiltWithLean(Time.UnscaledDeltaTime);
         if (Script is { QuitRequested: true }) QuitRequested = true;
         if (Display.CloseRequested) QuitRequested = true;
+        Web.Deliver();
         FrameStarted?.Invoke();
 
         Lifecycle.RunStarts();
@@ -110,6 +119,7 @@ public sealed class Runtime : IDisposable
         Routines.Step(endOfFrame: true);
         ProcessDestroyQueue();
         Scenes.EndOfFrame();
+        Prefs.RetryKept();
         Time.EndFrame();
     }
 
@@ -149,6 +159,7 @@ public sealed class Runtime : IDisposable
         if (disposed) return;
         disposed = true;
         Lifecycle.RunQuit();
+        Web.Dispose();
         Physics.Dispose();
         Audio.Dispose();
         Display.Dispose();

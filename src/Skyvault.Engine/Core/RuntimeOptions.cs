@@ -8,6 +8,11 @@ public sealed class RuntimeOptions
     public bool InMemoryStore { get; init; }
     public IDisplay? Display { get; init; }
     public InputScript? Script { get; init; }
+    /// <summary>
+    /// How long a frame of the script lasts where it names no "frametime": the same in a window as headless,
+    /// so a script rides the same ride whatever the window's clock does.
+    /// </summary>
+    public float ScriptFrameSeconds { get; init; } = 1f / 60f;
     public bool LogToFile { get; init; } = true;
     /// <summary>Open the sound device (the window does; headless runs stay silent).</summary>
     public bool Sound { get; init; }

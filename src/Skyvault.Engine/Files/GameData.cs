@@ -41,7 +41,11 @@ public static class GameData
         var path = PathOf(relative);
         try
         {
-            if (path is not null && File.Exists(path)) return read(path);
+            if (path is not null) return read(path);
+            Log.Warning($"Data file '{LogText.Show(relative)}' is missing");
+        }
+        catch (FileNotFoundException)
+        {
             Log.Warning($"Data file '{LogText.Show(relative)}' is missing");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -160,8 +160,8 @@ public sealed class InputRecorder
     private void ObserveClick(InputState input)
     {
         bool down = input.GetMouseButton(0);
-        if (mouseWasDown && !down) NoteClick();
-        if (down) lastPointer = ToReference(input.MousePosition, input);
+        if (down || input.GetMouseButtonDown(0)) lastPointer = ToReference(input.MousePosition, input);
+        if (mouseWasDown ? !down : input.GetMouseButtonUp(0)) NoteClick(); // let go, or pressed and let go within the frame
         mouseWasDown = down;
     }
 

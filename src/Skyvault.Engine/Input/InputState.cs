@@ -18,6 +18,7 @@ public sealed class InputState
     private readonly bool[] padWas = new bool[GamepadButtonCount];
     private readonly bool[] mouse = new bool[3];
     private readonly bool[] mouseWas = new bool[3];
+    private readonly bool[] mouseTapped = new bool[3];
     private readonly Touch[] touches = new Touch[MaxTouches];
     private Vector3 acceleration;
     private bool tiltSetThisFrame;
@@ -58,6 +59,7 @@ public sealed class InputState
         Array.Clear(held);
         Array.Clear(pad);
         Array.Clear(mouse);
+        Array.Clear(mouseTapped);
         TouchCount = 0;
         MouseDelta = Vector2.Zero;
         ScrollWheel = 0f;
@@ -84,6 +86,8 @@ public sealed class InputState
     public void SetKey(Key key, bool down) => held[(int)key] = down;
     public void SetGamepadButton(int button, bool down) { if ((uint)button < GamepadButtonCount) pad[button] = down; }
     public void SetMouseButton(int button, bool down) { if ((uint)button < 3) mouse[button] = down; }
+    /// <summary>A press and its release both came since the last frame: this frame sees the button go down and up again.</summary>
+    public void TapMouseButton(int button) { if ((uint)button < 3) mouseTapped[button] = true; }
 
     public bool GetKey(Key key) => held[(int)key];
     public bool GetKeyDown(Key key) => held[(int)key] && !wasHeld[(int)key];
@@ -91,8 +95,8 @@ public sealed class InputState
     public bool GetGamepadButton(int button) => (uint)button < GamepadButtonCount && pad[button];
     public bool GetGamepadButtonDown(int button) => (uint)button < GamepadButtonCount && pad[button] && !padWas[button];
     public bool GetMouseButton(int button) => (uint)button < 3 && mouse[button];
-    public bool GetMouseButtonDown(int button) => (uint)button < 3 && mouse[button] && !mouseWas[button];
-    public bool GetMouseButtonUp(int button) => (uint)button < 3 && !mouse[button] && mouseWas[button];
+    public bool GetMouseButtonDown(int button) => (uint)button < 3 && ((mouse[button] && !mouseWas[button]) || mouseTapped[button]);
+    public bool GetMouseButtonUp(int button) => (uint)button < 3 && ((!mouse[button] && mouseWas[button]) || mouseTapped[button]);
 
     /// <summary>The keys behind the two named axes (the player's key bindings); the stick always counts too.</summary>
     public AxisKeys AxisKeys { get; set; } = AxisKeys.Default;

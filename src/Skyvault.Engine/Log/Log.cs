@@ -10,7 +10,9 @@ public enum LogLevel { Info, Warning, Error }
 /// Listeners (tests, the on-screen console) can watch the lines as they are written.
 /// A line that repeats the one before it (a fault hit every frame) is written once; the count of
 /// repeats follows when a different line comes or the log closes. Control characters are escaped and
-/// an overlong message is cut, so no line can garble the terminal or fill the disk.
+/// an overlong message is cut, so no line can garble the terminal or fill the disk. Writing a line
+/// never throws into the game: the file is capped and rotated and its failures counted (see <see cref="LogFile"/>),
+/// and a console that cannot be written is skipped.
 /// </summary>
 public static class Log
 {
@@ -18,7 +20,7 @@ public static class Log
     public const int MessageLimit = 4000;
 
     private static readonly object gate = new();
-    private static StreamWriter? file;
+    private static LogFile? file;
     private static string? lastMessage;
     private static LogLevel lastLevel;
     private static int repeats;
@@ -37,9 +39,8 @@ public static class Log
             file = null;
             try
             {
-                Directory.CreateDirectory(directory);
-                FilePath = Path.Combine(directory, "skyvault.log");
-                file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                file = LogFile.Open(directory);
+                FilePath = file.FilePath;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
@@ -94,10 +95,15 @@ public static class Log
         string prefix = level switch { LogLevel.Warning => "[WARN] ", LogLevel.Error => "[ERROR] ", _ => "[INFO] " };
         if (ToConsole)
         {
-            if (level == LogLevel.Error) Console.Error.WriteLine(prefix + message);
-            else Console.Out.WriteLine(prefix + message);
+            // A closed terminal or pipe must not stop the game; the file still has the line.
+            try
+            {
+                if (level == LogLevel.Error) Console.Error.WriteLine(prefix + message);
+                else Console.Out.WriteLine(prefix + message);
+            }
+            catch (IOException) { }
         }
-        file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {prefix}{message}");
+        file?.WriteLine($"{LogFile.Stamp()} {prefix}{message}");
     }
 
     /// <summary>Escapes control characters (newlines of multi-line messages stay) and cuts overlong messages.</summary>

@@ -45,6 +45,9 @@ public sealed class Mesh
     /// <summary>The same shape with fewer triangles, drawn where the shape covers few pixels; null where there is none.</summary>
     internal Mesh? Coarse { get; init; }
 
+    /// <summary>The coarse version where there is one, else this mesh: for the many round shapes of a backdrop, each worth few triangles.</summary>
+    public Mesh LowDetail => Coarse ?? this;
+
     /// <summary>
     /// Below this radius on screen, in pixels, the coarse version is drawn: a round body that small shows
     /// no corners with 12 sides.

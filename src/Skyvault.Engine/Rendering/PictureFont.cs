@@ -35,7 +35,7 @@ public sealed unsafe class PictureFont : IDisposable
             Log.Error($"Font '{path}' is missing (install fonts-dejavu-core)");
             return null;
         }
-        byte[] data = File.ReadAllBytes(path);
+        byte[] data = BoundedRead.Bytes(path, GameData.MaxFileBytes);
         var codes = Enumerable.Range(FirstCode, LastCode - FirstCode + 1).Where(c => c < 127 || c >= 160).ToArray();
         R.GlyphInfo* glyphs;
         fixed (byte* d = data)

@@ -13,7 +13,6 @@ internal sealed class StoreFile : IDisposable
     private static readonly string[] Columns = ["key", "kind", "ivalue", "fvalue", "svalue"];
 
     private readonly SqliteConnection connection;
-    private SqliteCommand? upsert;
 
     /// <summary>How the file is opened: as a save to play on, read-only, or read-only ignoring locks and the WAL.</summary>
     public enum Access { ReadWrite, ReadOnly, Immutable }
@@ -118,25 +117,11 @@ internal sealed class StoreFile : IDisposable
             throw;
         }
         SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 0, out _);
-        upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO prefs (key, kind, ivalue, fvalue, svalue) VALUES ($k, $kind, $i, $f, $s) " +
-                             "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, ivalue = excluded.ivalue, fvalue = excluded.fvalue, svalue = excluded.svalue;";
-        foreach (var name in new[] { "$k", "$kind", "$i", "$f", "$s" }) upsert.Parameters.Add(new SqliteParameter { ParameterName = name });
-        upsert.Prepare();
+        Writer = new StoreWriter(connection.Handle!);
     }
 
-    /// <summary>Commits one value (the file must be claimed).</summary>
-    public void Write(string key, StoredValue v)
-    {
-        var p = upsert!.Parameters;
-        p[0].Value = StoreText.ToColumn(key);
-        StoreRow.Encode(v, out var kind, out var i, out var f, out var s);
-        p[1].Value = kind;
-        p[2].Value = i;
-        p[3].Value = f;
-        p[4].Value = s;
-        upsert.ExecuteNonQuery();
-    }
+    /// <summary>The writer of a claimed file; null before <see cref="Claim"/>.</summary>
+    public StoreWriter? Writer { get; private set; }
 
     private SqliteCommand Command(string sql)
     {
@@ -159,7 +144,7 @@ internal sealed class StoreFile : IDisposable
 
     public void Dispose()
     {
-        upsert?.Dispose();
+        Writer?.Dispose();
         connection.Dispose();
     }
 }

@@ -10,6 +10,8 @@ internal sealed class StoreLock : IDisposable
     // errno EWOULDBLOCK on Linux: the lock is held by another open of the file.
     private const int WouldBlock = 11;
 
+    public const string Suffix = ".lock";
+
     private readonly FileStream? stream;
 
     private StoreLock(FileStream? stream, bool heldElsewhere)
@@ -32,7 +34,7 @@ internal sealed class StoreLock : IDisposable
         {
             try
             {
-                return new StoreLock(OpenLockFile(storePath + ".lock"), false);
+                return new StoreLock(OpenLockFile(storePath + Suffix), false);
             }
             catch (IOException ex) when (ex.HResult == WouldBlock)
             {

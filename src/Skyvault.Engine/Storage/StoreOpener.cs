@@ -37,6 +37,14 @@ internal static class StoreOpener
             result.Warning = $"Store path '{shown}' is a folder, not a store file; it was left as it is; playing in memory: {NotSaved}";
             return result;
         }
+        // SQLite would block for ever on a named pipe, and a lock that is no file locks nothing.
+        foreach (var name in new[] { path, path + "-wal", path + "-shm", path + StoreLock.Suffix })
+        {
+            var kind = FileKinds.Of(name);
+            if (kind is FileKind.Missing or FileKind.Regular) continue;
+            result.Warning = $"Store file '{LogText.Show(name)}' is {FileKinds.Describe(kind)}, not a regular file; it was left as it is; playing in memory: {NotSaved}";
+            return result;
+        }
         result.Lock = StoreLock.Take(path, lockWait);
         OpenFile(path, values, lockWait, result, freshAfterSetAside: false);
         if (result.File is null) { result.Lock.Dispose(); result.Lock = null; }
@@ -176,7 +184,7 @@ internal static class StoreOpener
         $"Store file '{shown}' is in use by another game or program; playing on a copy of it in memory: {NotSaved}";
 
     /// <summary>SQLite's message without its "SQLite Error n:" frame.</summary>
-    private static string ShortReason(Exception ex) =>
+    public static string ShortReason(Exception ex) =>
         ex is SqliteException s ? LogText.Show(s.Message.Replace($"SQLite Error {s.SqliteErrorCode}: ", "", StringComparison.Ordinal).Trim('\'', '.', ' '), 160) : ex.Message;
 
     private static class Code

@@ -57,6 +57,8 @@ internal sealed class FocusNavigator
         if (!ReferenceEquals(scope, ActiveScope))
         {
             Enter(scope);
+            // A scope that came up by itself (a dialog after a ride's end) shows where its keys start; one a click opened does not.
+            if (!input.GetMouseButtonDown(0) && !input.GetMouseButtonUp(0)) RingVisible = true;
             // A key already held when the scope came to the front (the rider's throttle as a dialog opens) moves nothing
             // until let go; the other keys work meanwhile.
             stale = HeldMoves(input);
@@ -67,6 +69,7 @@ internal sealed class FocusNavigator
 
         if (input.GetKeyDown(Key.Escape) || input.GetGamepadButtonDown(PadBack))
         {
+            RingVisible = true; // a key was used: where the keys are now shows
             BackHandled = scope.HasBackAction;
             scope.OnBack.Invoke();
             return;

@@ -19,7 +19,7 @@ namespace Skyvault.Engine;
 //    focused widget from code, also before its scope is at the front.
 //  * The focused widget is tinted as hovered and ringed by the canvas painter. A mouse press hides the
 //    ring (and focuses what it pressed); the next arrow or Tab shows it again without moving, while
-//    Enter presses at once.
+//    Enter presses at once; Escape shows it too, and so does a scope that comes to the front without a click.
 //
 //  var menu = Widgets.FocusScope(panel, defaultFocus: playButton, onBack: () => Close());
 

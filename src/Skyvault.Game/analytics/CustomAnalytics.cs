@@ -20,4 +20,12 @@ public static class CustomAnalytics
         AnalyticsClient.Current.LogEvent("Open_" + level);
         Log.Info("Analytics: Open_" + level);
     }
+
+    /// <summary>A native-advert panel has been on screen long enough to show its close button.</summary>
+    public static void logNativeAdOnScene(int buildIndex)
+    {
+        string name = "NativeAd_OnScene" + buildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        AnalyticsClient.Current.LogEvent(name);
+        Log.Info("Analytics: " + name);
+    }
 }

@@ -7,7 +7,8 @@ namespace Skyvault.Game;
 public static class GameStartup
 {
     /// <param name="LevelFile">A level file the level scene plays instead of the numbered levels (for authors).</param>
-    public sealed record Settings(bool TouchControls, string? LevelFile = null);
+    /// <param name="RewardGame">The mini-game the reward screen shows (tests, demos); null picks one at random.</param>
+    public sealed record Settings(bool TouchControls, string? LevelFile = null, int? RewardGame = null);
 
     public static Settings Current { get; private set; } = new(false);
 
@@ -20,6 +21,7 @@ public static class GameStartup
         AnalyticsSetup.CollectorAddress = GameSettings.Current.AnalyticsCollector;
         AnalyticsSetup.GameVersion = RideVersion.Game;
         SceneCatalog.Register(runtime.Scenes);
+        SaveNotice.Watch(runtime);
     }
 
     /// <summary>Game commands of the input script beyond the engine's own.</summary>

@@ -44,6 +44,12 @@ public static class GameState
         MainScene_Bike591.soundOff = false;
         BikeRotate.instance = null;
 
+        // rewards/
+        Coins_manager.instance = null;
+        RewardedVideo.RewardNo = 0;
+        GetFreeTurn.IsGetFreeTurn = false;
+        ExchangeCoins.IsExchangeCoins = false;
+
         // ads/ (the advert service itself and the scene singletons are made anew per runtime)
         BackToMainMenuAd.isBack = false;
         BrimoraAds.RewardedVideoCompletionHook = null;
@@ -52,6 +58,11 @@ public static class GameState
         Privacy_PolicyUIText.check = false;
         PrivacyTextGetter.privacy_Content = "";
         AGameUtils.Reset();
+        PromoSettings.Reset();
+        Vantrellocal.Reset();
+        BrimoraAdSdk.VantrelAds.Reset();
+        BrimoraAdSdk.AdIDs.Reset();
+        BrimoraAdSdk.UtilsSdk.isDebugOn = false;
 
         // settings/ (read again from the store by the start-up that follows)
         GameSettings.Current = new GameSettings();
@@ -62,6 +73,7 @@ public static class GameState
 
         // Platform stand-ins
         VirtualInput.Reset();
+        NetworkReachability.Reset();
         AnalyticsSetup.CollectorAddress = null;
         AnalyticsSetup.GameVersion = "0";
     }

@@ -11,4 +11,6 @@ public static class ObjectNames
     public const string Right = "right";
     public const string BackflipParticle = "backflip particle";
     public const string FrontflipParticle = "frontflip particle";
+    // Cross-promotion: the icon loader, alive across scenes.
+    public const string LoadAdIcon = "LoadAdIcon";
 }

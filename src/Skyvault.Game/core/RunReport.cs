@@ -43,10 +43,18 @@ public static class RunReport
             ["failCount"] = LevelReport.FailCount(),
             ["medal"] = GameObject.FindObjectOfType<RideTimer>()?.Medal,
             ["ride"] = RideReport.Fields(),
+            ["coins"] = rt.Prefs.GetInt(PrefKeys.Coins, 0),
+            ["diamonds"] = rt.Prefs.GetInt(PrefKeys.Diamonds, 0),
+            ["gems"] = rt.Prefs.GetInt(PrefKeys.Gems, 0),
+            ["firstTime"] = rt.Prefs.GetInt(PrefKeys.FirstTime, 0),
+            ["game"] = Coins_manager.instance is { IsAlive: true } wallet ? wallet.no : null,
+            ["spinCount"] = GameObject.FindObjectOfType<FortuneWheelManager>()?.SpinCount,
+            ["tries"] = GameObject.FindObjectOfType<TryManager>()?.Tries,
             ["consentAd"] = rt.Prefs.GetInt(PrefKeys.ConsentAd, 0),
             ["gameId"] = rt.Prefs.GetString(PrefKeys.GameId, ""),
             ["consent"] = GameObject.FindObjectOfType<AdsConsentFirstController>() is { IsAlive: true, Enabled: true } consent ? consent.VisiblePanel : null,
             ["events"] = AnalyticsClient.ReportedThisRun,
+            ["webBytes"] = rt.Web.BytesReceived,
         };
         return "REPORT " + JsonSerializer.Serialize(fields, Json);
     }

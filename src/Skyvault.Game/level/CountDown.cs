@@ -23,6 +23,12 @@ public sealed class CountDown : Component
     private bool timerRequested;
     private int shown = int.MinValue;
 
+    /// <summary>
+    /// The count runs and has not reached "GO": the rider's commands wait and the ride's clock stands.
+    /// On a phone the hidden on-screen controls keep the rider still; the keys and the pad need this.
+    /// </summary>
+    public bool Holding => Enabled && timeLeft >= 1f;
+
     private T Need<T>(T? value, string reference) where T : class => MissingSceneReference.Need(value, nameof(CountDown), reference);
 
     protected override void OnFrame()

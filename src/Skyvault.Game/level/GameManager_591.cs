@@ -41,6 +41,9 @@ public sealed partial class GameManager_591 : Component
     /// <summary>The ride's points went into "Score" already: a ride pays once, however often its end is reported.</summary>
     private bool pointsSettled;
 
+    /// <summary>Between the finish line and the success dialog: the won ride is not thrown away by a restart key.</summary>
+    public bool Finishing { get; private set; }
+
     private static T Need<T>(T? value, string reference) where T : class => MissingSceneReference.Need(value, nameof(GameManager_591), reference);
     private static GameDialogs_Bike591 Dialogs => Need(GameDialogs_Bike591.instance, "GameDialogs_Bike591.instance");
     private Image Ring => Need(Need(ContinueButton, nameof(ContinueButton)).GetComponent<Image>(), "image of ContinueButton");
@@ -106,6 +109,7 @@ public sealed partial class GameManager_591 : Component
     /// <summary>The finish line was crossed: the success dialog follows in five seconds of game time.</summary>
     public void OnSuccessAfter()
     {
+        Finishing = true;
         Invoke(nameof(OnSuccess), SuccessDelay);
         CheckpointKeys.Clear();
         Need(Controls, nameof(Controls)).SetActive(false);
@@ -114,6 +118,7 @@ public sealed partial class GameManager_591 : Component
 
     public void OnSuccess()
     {
+        Finishing = false;
         Dialogs.Dia_Success();
         if (Prefs.GetInt(PrefKeys.Rated, 0) == 1) Need(rateAppbtn, nameof(rateAppbtn)).SetActive(false);
         SetCrowd(false);

@@ -16,30 +16,34 @@ public readonly record struct LevelLoad(LevelData? Level, string? Error)
 /// </summary>
 public static class LevelFile
 {
-    /// <summary>Reads a level from a path on disk (an author's file, or one of the data directory's).</summary>
-    public static LevelLoad Load(string path)
+    /// <summary>
+    /// Reads a level from a path on disk (an author's file, or one of the data directory's). A refused
+    /// level is logged unless <paramref name="logRefusal"/> is off (the command line says it its own way).
+    /// </summary>
+    public static LevelLoad Load(string path, bool logRefusal = true)
     {
         string text;
         try
         {
-            var info = new FileInfo(path);
-            if (Directory.Exists(path)) return Refuse(path, "it is a directory, not a level file");
-            if (!info.Exists) return Refuse(path, "the file is missing");
-            if (info.Length > LevelLimits.FileBytes) return Refuse(path, $"the file is larger than {LevelLimits.FileBytes / (1024 * 1024)} MB");
-            text = BoundedRead.Text(path, LevelLimits.FileBytes); // a device or pipe states no length
+            if (Directory.Exists(path)) return Refuse(path, "it is a directory, not a level file", logRefusal);
+            text = BoundedRead.Text(path, LevelLimits.FileBytes);
         }
-        catch (BoundedRead.TooLarge e)
+        catch (FileNotFoundException)
         {
-            return Refuse(path, $"the file is refused: {e.Message}");
+            return Refuse(path, "the file is missing", logRefusal);
+        }
+        catch (Exception e) when (e is BoundedRead.TooLarge or BoundedRead.NotAFile)
+        {
+            return Refuse(path, e.Message, logRefusal);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Refuse(path, $"the file could not be read ({e.GetType().Name})");
+            return Refuse(path, $"the file could not be read ({e.GetType().Name})", logRefusal);
         }
-        return Parse(text, path);
+        return Parse(text, path, logRefusal);
     }
 
-    public static LevelLoad Parse(string text, string fileName)
+    public static LevelLoad Parse(string text, string fileName, bool logRefusal = true)
     {
         var level = new LevelData { Source = fileName };
         var ids = new HashSet<string>(StringComparer.Ordinal);
@@ -53,7 +57,7 @@ public static class LevelFile
             if (++badLines <= LevelLimits.BadLinesShown) Log.Warning($"Level '{fileName}' line {lineNumber} skipped: {problem}");
         }
         if (badLines > LevelLimits.BadLinesShown) Log.Warning($"Level '{fileName}': {badLines - LevelLimits.BadLinesShown} more bad lines skipped");
-        return Check(level);
+        return Check(level, logRefusal);
     }
 
     private static string? ReadLine(ReadOnlySpan<char> raw, int lineNumber, LevelData level, HashSet<string> ids)
@@ -147,20 +151,20 @@ public static class LevelFile
     }
 
     /// <summary>A level the ride cannot work without is refused as a whole, naming all it lacks.</summary>
-    private static LevelLoad Check(LevelData level)
+    private static LevelLoad Check(LevelData level, bool logRefusal)
     {
         var missing = new List<string>();
         if (!level.HasStart) missing.Add("a start ('start X Y')");
         if (!level.Pieces.Exists(p => p.kind == LevelPieceKind.Finish)) missing.Add("a finish line ('finish X Y PROP')");
         if (!level.Pieces.Exists(p => p.kind == LevelPieceKind.Kill)) missing.Add("a kill volume ('kill X Y WIDTH HEIGHT')");
         if (missing.Count == 0) return new LevelLoad(level, null);
-        return Refuse(level.Source, "it lacks " + string.Join(", ", missing));
+        return Refuse(level.Source, "it lacks " + string.Join(", ", missing), logRefusal);
     }
 
-    private static LevelLoad Refuse(string fileName, string why)
+    private static LevelLoad Refuse(string fileName, string why, bool log)
     {
-        string message = $"Level '{fileName}' refused: {why}";
-        Log.Error(message);
+        string message = $"Level '{LogText.Show(fileName)}' refused: {why}";
+        if (log) Log.Error(message);
         return new LevelLoad(null, message);
     }
 }

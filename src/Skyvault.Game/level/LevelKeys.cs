@@ -8,6 +8,7 @@ namespace Skyvault.Game;
 /// Gamepad: Start pauses, Y goes back to the checkpoint, Back restarts, A continues. In a dialog the
 /// focus keys come first: Escape there is the dialog's back action, Enter its focused button.
 /// The pause and restart keys are the player's bindings (settings; by default Escape / P, R, Backspace).
+/// Between the finish line and the success dialog the restarts wait: they would throw the won ride away.
 /// </summary>
 public sealed class LevelKeys : Component
 {
@@ -33,23 +34,32 @@ public sealed class LevelKeys : Component
         if (manager is null || leaving) return;
         var ui = Runtime.Current.UI;
         var keys = GameSettings.Current.Keys;
-        if (keys.Down(RideAction.RestartStart) || Input.GetGamepadButtonDown(PadRestart))
-        {
-            leaving = true;
-            CheckpointKeys.Clear();
-            manager.OnTapRestart();
-        }
-        else if (keys.Down(RideAction.RestartCheckpoint) || Input.GetGamepadButtonDown(PadCheckpoint))
-        {
-            leaving = true;
-            Checkpoint.Reset();
-        }
-        else if (manager.cont && ui.ActiveFocusScope is null && Pressed(ContinueKey, PadContinue))
+        if (!manager.Finishing && Restart(manager, keys)) return;
+        if (manager.cont && ui.ActiveFocusScope is null && Pressed(ContinueKey, PadContinue))
         {
             leaving = true;
             manager.increasetext(this, EventArgs.Empty);
         }
         else if (PauseDown(keys, ui) || Input.GetGamepadButtonDown(PadPause)) TogglePause(manager);
+    }
+
+    /// <summary>A restart key (from the start, or from the last checkpoint) rides again; true when one was pressed.</summary>
+    private bool Restart(GameManager_591 manager, KeyBindings keys)
+    {
+        if (keys.Down(RideAction.RestartStart) || Input.GetGamepadButtonDown(PadRestart))
+        {
+            leaving = true;
+            CheckpointKeys.Clear();
+            manager.OnTapRestart();
+            return true;
+        }
+        if (keys.Down(RideAction.RestartCheckpoint) || Input.GetGamepadButtonDown(PadCheckpoint))
+        {
+            leaving = true;
+            Checkpoint.Reset();
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Pausing works where the pause button shows (during play); the pause dialog's keys resume.</summary>

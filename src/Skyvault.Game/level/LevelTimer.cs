@@ -3,7 +3,7 @@ using Skyvault.Engine;
 namespace Skyvault.Game;
 
 /// <summary>
-/// A level's time limit: counts game time from the start of play (the countdown's end) until the
+/// A level's time limit: counts game time from "GO" (or at once on a restart) until the
 /// ride ends, and calls the level manager's time-up when it runs out.
 /// </summary>
 public sealed class LevelTimer : Component
@@ -20,7 +20,7 @@ public sealed class LevelTimer : Component
 
     protected override void OnFrame()
     {
-        if (timeUp || countDown is null || countDown.Enabled) return;
+        if (timeUp || countDown is null || countDown.Holding) return;
         if (Motorcycle_Controller.crash || BodyTrigger.finish) return;
         Remaining = MathF.Max(0f, Remaining - Time.deltaTime);
         if (Remaining > 0f) return;

@@ -75,13 +75,25 @@ public static class PropLooks
         }
         if (role == PieceRole.Shuttle && p.move is { } move)
         {
-            // The rail spans every place the platform's ends reach, with a stop at each end.
+            // The rail spans every place the platform reaches, with a stop at each end: under it for a
+            // platform that slides, up its far end for one that rises and falls.
             var mid = at + new Vector3(move.amount * 0.5f, 0f);
             var span = new Vector2(p.width + MathF.Abs(move.amount.X), p.height + MathF.Abs(move.amount.Y));
-            float below = mid.Y - span.Y * 0.5f - 0.35f, front = -Road * 0.5f - 0.1f;
-            Part(PrimitiveType.Cube, fixtures, new Vector3(mid.X, below, front), new Vector3(span.X, 0.16f, 0.16f), Rail);
-            foreach (float end in new[] { -0.5f, 0.5f })
-                Part(PrimitiveType.Cube, fixtures, new Vector3(mid.X + end * span.X, below + 0.25f, front), new Vector3(0.22f, 0.7f, 0.22f), HazardDark);
+            float front = -Road * 0.5f - 0.1f;
+            if (MathF.Abs(move.amount.X) >= MathF.Abs(move.amount.Y))
+            {
+                float below = mid.Y - span.Y * 0.5f - 0.35f;
+                Part(PrimitiveType.Cube, fixtures, new Vector3(mid.X, below, front), new Vector3(span.X, 0.16f, 0.16f), Rail);
+                foreach (float end in new[] { -0.5f, 0.5f })
+                    Part(PrimitiveType.Cube, fixtures, new Vector3(mid.X + end * span.X, below + 0.25f, front), new Vector3(0.22f, 0.7f, 0.22f), HazardDark);
+            }
+            else
+            {
+                float side = mid.X + span.X * 0.5f + 0.35f;
+                Part(PrimitiveType.Cube, fixtures, new Vector3(side, mid.Y, front), new Vector3(0.16f, span.Y, 0.16f), Rail);
+                foreach (float end in new[] { -0.5f, 0.5f })
+                    Part(PrimitiveType.Cube, fixtures, new Vector3(side - 0.25f, mid.Y + end * span.Y, front), new Vector3(0.7f, 0.22f, 0.22f), HazardDark);
+            }
         }
     }
 

@@ -62,7 +62,8 @@ public sealed partial class MainScene_Bike591 : Component
     protected override void OnFrame()
     {
         // The back key opens the exit dialog on the main panel only; it never closes it and never leaves a sub-screen.
-        // A panel over the menu (the settings) that took Escape as its own back key has used it up.
+        // A panel over the menu (the settings, the news, the privacy text, the play card, the rating prompt) that took
+        // Escape as its own back key, to close itself, has used it up: the exit dialog never comes up over another one.
         if (Input.GetKeyDown(Key.Escape) && !Runtime.Current.UI.BackHandled && !Need(ExitPanel, nameof(ExitPanel)).activeInHierarchy && Prefs.GetInt(PrefKeys.MainMenuIndex, 0) == 1)
             ExitPanel!.SetActive(true);
     }

@@ -4,7 +4,9 @@ namespace Skyvault.Game;
 
 /// <summary>
 /// The star-rating prompt: shows from a number of openings on, takes one to five stars (four or five open the accept
-/// button, fewer a thanks button), can be put off by the reminder interval or closed for good.
+/// button, fewer a thanks button), can be put off by the reminder interval or closed for good. The stars can be
+/// changed until a choice is confirmed: a high rating counts as given ("Rated", the menu's rate button off) once it
+/// is accepted, so a star tapped on the way to another, or a prompt put off, leaves the menu's rate button alone.
 /// </summary>
 public sealed class RateGame : Component
 {
@@ -53,8 +55,6 @@ public sealed class RateGame : Component
             Need(ThanksButton, nameof(ThanksButton)).SetActive(false);
             SetAcceptLook(true);
             Need(acceptButton, nameof(acceptButton)).Interactable = true;
-            if (Need(rateButton, nameof(rateButton)).GetComponent<Button>() is { } rate4) rate4.Interactable = false;
-            Prefs.SetInt(PrefKeys.Rated, 1);
         }
         else if (rate >= 1)
         {
@@ -62,16 +62,17 @@ public sealed class RateGame : Component
             SetAcceptLook(false);
             Need(acceptButton, nameof(acceptButton)).Interactable = false;
         }
-        for (int i = 0; i < rate && i < starButton.Count; i++)
-        {
-            foreach (var child in starButton[i].transform.Children) child.gameObject.SetActive(true);
-            starButton[i].Interactable = false;
-        }
+        // The first stars filled, the others empty again; all stay there to be tapped.
+        for (int i = 0; i < starButton.Count; i++)
+            foreach (var child in starButton[i].transform.Children) child.gameObject.SetActive(i < rate);
     }
 
+    /// <summary>The high rating is given: it counts from now on, and the store's rating page opens.</summary>
     public void AcceptRating()
     {
         if (ratedApp <= 3) return;
+        if (Need(rateButton, nameof(rateButton)).GetComponent<Button>() is { } rate) rate.Interactable = false;
+        Prefs.SetInt(PrefKeys.Rated, 1);
         Need(topmainpanel, nameof(topmainpanel)).SetActive(false);
         BrimoraAds.Instance?.RateUs();
     }

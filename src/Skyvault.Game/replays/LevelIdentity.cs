@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Skyvault.Engine;
 
 namespace Skyvault.Game;
 
@@ -9,7 +10,7 @@ public readonly record struct LevelIdentity(string Name, string Hash)
     public static LevelIdentity Of(LevelData level)
     {
         byte[] bytes;
-        try { bytes = File.Exists(level.Source) ? File.ReadAllBytes(level.Source) : Encoding.UTF8.GetBytes(level.Source); }
+        try { bytes = File.Exists(level.Source) ? BoundedRead.Bytes(level.Source, LevelLimits.FileBytes) : Encoding.UTF8.GetBytes(level.Source); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { bytes = Encoding.UTF8.GetBytes(level.Source); }
         return new LevelIdentity(level.Name, Convert.ToHexStringLower(SHA256.HashData(bytes)));
     }

@@ -20,11 +20,9 @@ public static class ReplaySession
     /// <summary>Starts the replay with the next frame (load the level scene in this one); false (logged) when its script is broken.</summary>
     public static bool Start(Runtime rt, RideRecord ride, bool quitAtEnd, ReplayReturn? returnTo = null)
     {
-        InputScript script;
-        try { script = InputScript.Parse(ride.Script, GameStartup.ScriptCommands()); }
-        catch (InputScript.ParseError e)
+        if (!TryParse(ride, out var script, out string? broken))
         {
-            Log.Warning($"The replay of '{LogText.Show(ride.LevelName)}' is refused: its input script is broken ({e.Message})");
+            Log.Warning($"The replay of '{LogText.Show(ride.LevelName)}' is refused: its input script is broken ({broken})");
             return false;
         }
         rt.Prefs.BeginScratch();
@@ -42,6 +40,16 @@ public static class ReplaySession
         rt.Play(script);
         Log.Info($"Replay of '{LogText.Show(ride.LevelName)}'{(ride.FinishTime is float t ? $" (finished in {RideTimes.Show(t)})" : "")}");
         return true;
+    }
+
+    /// <summary>Null when the ride's input script reads; otherwise what is wrong with it.</summary>
+    public static string? ScriptProblem(RideRecord ride) => TryParse(ride, out _, out string? broken) ? null : broken;
+
+    private static bool TryParse(RideRecord ride, out InputScript script, out string? problem)
+    {
+        problem = null;
+        try { script = InputScript.Parse(ride.Script, GameStartup.ScriptCommands()); return true; }
+        catch (InputScript.ParseError e) { problem = e.Message; script = null!; return false; }
     }
 
     /// <summary>The devices drive the game again; the store and the keys are as before the replay.</summary>

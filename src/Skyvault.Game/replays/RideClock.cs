@@ -3,11 +3,11 @@ using Skyvault.Engine;
 namespace Skyvault.Game;
 
 /// <summary>
-/// The ride's clock in physics steps: it starts with play (the countdown's end, or at once on a
-/// checkpoint restart), stands still while the game is paused, and notes the time of each checkpoint
-/// reached, by its number along the track, and of the finish line. The ghosts follow the scene's own steps instead (the bike can roll
-/// during the countdown, so a ghost must start with the scene): the clock's step drives the recorder's
-/// samples from the scene's first step.
+/// The ride's clock in physics steps: it starts at the countdown's "GO" (at once on a checkpoint
+/// restart), when the rider's commands first count, stands still while the game is paused, and notes
+/// the time of each checkpoint reached, by its number along the track, and of the finish line. The
+/// ghosts follow the scene's own steps instead, so a ghost starts with the scene: the clock's step
+/// drives the recorder's samples from the scene's first step.
 /// </summary>
 public sealed class RideClock : Component
 {
@@ -53,7 +53,7 @@ public sealed class RideClock : Component
         SceneSteps++;
         if (!Started)
         {
-            if (countDown is not null && countDown.Enabled) return;
+            if (countDown is { Holding: true }) return;
             Started = true;
         }
         if (!Ended)

@@ -7,8 +7,6 @@ namespace Skyvault.Game;
 /// </summary>
 internal static class RideCodec
 {
-    private const int MaxItems = 1 << 20;
-
     public static void Write(BinaryWriter w, RideRecord r)
     {
         w.Write(r.LevelName);
@@ -31,21 +29,21 @@ internal static class RideCodec
         WriteGhost(w, r.Ghost);
     }
 
-    public static RideRecord Read(BinaryReader r)
+    public static RideRecord Read(PayloadReader r)
     {
         string name = r.ReadString(), hash = r.ReadString(), version = r.ReadString();
         int index = r.ReadInt32();
         float finish = r.ReadSingle();
         var splits = new List<float>();
-        for (int i = Count(r); i > 0; i--) splits.Add(r.ReadSingle());
+        for (int i = r.ReadCount(sizeof(float)); i > 0; i--) splits.Add(r.ReadSingle());
         var store = new List<(string, string?)>();
-        for (int i = Count(r); i > 0; i--)
+        for (int i = r.ReadCount(2); i > 0; i--)
         {
             string key = r.ReadString();
             store.Add((key, r.ReadBoolean() ? r.ReadString() : null));
         }
         var bindings = new List<string>();
-        for (int i = Count(r); i > 0; i--) bindings.Add(r.ReadString());
+        for (int i = r.ReadCount(1); i > 0; i--) bindings.Add(r.ReadString());
         string script = r.ReadString();
         var ghost = ReadGhost(r);
         return new RideRecord
@@ -54,12 +52,6 @@ internal static class RideCodec
             FinishTime = float.IsNaN(finish) ? null : finish, Splits = splits, StartStore = store, Bindings = bindings,
             Script = script, Ghost = ghost,
         };
-    }
-
-    private static int Count(BinaryReader r)
-    {
-        int n = r.ReadInt32();
-        return n is >= 0 and <= MaxItems ? n : throw new InvalidDataException($"a count of {n} is out of range");
     }
 
     private static void WriteGhost(BinaryWriter w, GhostTrack g)
@@ -80,12 +72,12 @@ internal static class RideCodec
         }
     }
 
-    private static GhostTrack ReadGhost(BinaryReader r)
+    private static GhostTrack ReadGhost(PayloadReader r)
     {
         if (r.ReadInt32() != GhostTrack.PartCount || r.ReadInt32() != GhostTrack.StepsPerSample) throw new InvalidDataException("the ghost has another shape than this game's");
         var depth = new float[GhostTrack.PartCount];
         for (int i = 0; i < depth.Length; i++) depth[i] = r.ReadSingle();
-        int count = Count(r);
+        int count = r.ReadCount(GhostTrack.PartCount * 3); // a byte at least for each number of a sample
         var values = new float[count * GhostTrack.PartCount * 3];
         for (int part = 0; part < GhostTrack.PartCount; part++)
         {

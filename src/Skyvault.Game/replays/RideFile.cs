@@ -18,6 +18,8 @@ public static class RideFile
     private const int HeaderLength = 8 + 4 + 4 + 32;
     /// <summary>No ride file is near this; a larger one is not read into memory.</summary>
     public const int MaxBytes = 4 << 20;
+    /// <summary>What a payload may unpack to: an hour's ride is under 2 MB.</summary>
+    public const int MaxPayloadBytes = 8 << 20;
 
     public static byte[] Encode(RideRecord r)
     {
@@ -51,7 +53,7 @@ public static class RideFile
         if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(16, 32))) { why = "its contents do not match their checksum (corrupt)"; return null; }
         try
         {
-            using var r = new BinaryReader(new DeflateStream(new MemoryStream(bytes, HeaderLength, length), CompressionMode.Decompress), Encoding.UTF8);
+            using var r = new PayloadReader(new CappedStream(new DeflateStream(new MemoryStream(bytes, HeaderLength, length), CompressionMode.Decompress), MaxPayloadBytes));
             return RideCodec.Read(r);
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException or IOException or ArgumentException or OverflowException)
@@ -61,24 +63,28 @@ public static class RideFile
         }
     }
 
-    /// <summary>Reads a ride file; null (and one log line naming the file and the fault) when it cannot be used.</summary>
+    /// <summary>Reads a ride file; null (and one log line naming the file and the fault) when it cannot be used. A missing file is null without a word.</summary>
     public static RideRecord? Load(string path)
     {
+        var record = Read(path, out string? why);
+        if (why is not null) Log.Warning($"Ride file '{LogText.Show(path)}' is refused: {why}");
+        return record;
+    }
+
+    /// <summary>Reads a ride file; null with why not (null too when the file is simply not there).</summary>
+    public static RideRecord? Read(string path, out string? why)
+    {
+        why = null;
         byte[] bytes;
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists) return null;
-            if (info.Length > MaxBytes) { Log.Warning($"Ride file '{LogText.Show(path)}' is refused: it is larger than {MaxBytes} bytes"); return null; }
-            bytes = File.ReadAllBytes(path);
-        }
+        try { bytes = BoundedRead.Bytes(path, MaxBytes); }
+        catch (FileNotFoundException) { return null; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Ride file '{LogText.Show(path)}' could not be read: {e.Message}");
+            why = e is BoundedRead.TooLarge or BoundedRead.NotAFile ? e.Message : $"it could not be read ({e.Message})";
             return null;
         }
-        var record = Decode(bytes, out string why);
-        if (record is null) Log.Warning($"Ride file '{LogText.Show(path)}' is refused: {why}");
+        var record = Decode(bytes, out string decodeWhy);
+        if (record is null) why = decodeWhy;
         return record;
     }
 

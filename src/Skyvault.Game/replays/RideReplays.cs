@@ -41,8 +41,9 @@ public static class RideReplays
         var house = index >= 0 ? HouseGhosts.Load(index, level) : null;
         if (GameSettings.Current.Ghosts)
         {
-            if (house is not null) GhostRider.Build("house ghost", house.Ghost, clock, HouseGhostColor);
-            if (best is not null) GhostRider.Build("best ghost", best.Ghost, clock, BestGhostColor);
+            var frame = GhostParts.Find(bike.transform)[0];
+            if (house is not null) GhostRider.Build("house ghost", house.Ghost, clock, HouseGhostColor, frame);
+            if (best is not null) GhostRider.Build("best ghost", best.Ghost, clock, BestGhostColor, frame);
         }
         if ((best ?? house) is { } against) SplitTimes.Build(hudCanvas, clock, against, best is not null ? "best" : "house");
         return clock;

@@ -15,6 +15,11 @@ public sealed partial class Motorcycle_Controller
 
     private void ReadInput()
     {
+        if (countDown is { Holding: true })
+        {
+            accelerate = brake = left = right = leftORright = false;
+            return;
+        }
         if (forMobile) ReadTouchControls();
         else ReadNamedAxes();
     }

@@ -46,6 +46,8 @@ public sealed partial class Motorcycle_Controller : Component
     private bool leftORright;
     public AudioSource? idle, acceleratebike;
     public Transform? bodyTransform;
+    /// <summary>The level's start countdown: until its "GO" the rider's commands are ignored and the bike stands.</summary>
+    public CountDown? countDown;
 
     public static Motorcycle_Controller? instance;
     public static int flipforwardscore;

@@ -45,6 +45,17 @@ public static class BikeBuilder
         controller.leanSpeed = BikeDesign.LeanSpeed;
         controller.leanBackwardTargetPosition = BikeDesign.LeanBackwardTarget;
         controller.leanForwardTargetPosition = BikeDesign.LeanForwardTarget;
+        var keeper = root.AddComponent<PitchKeeper>();
+        keeper.controller = controller;
+        keeper.leaningInAir = BikeDesign.LeaningAirDrag;
+        keeper.releasedInAir = BikeDesign.ReleasedAirDrag;
+        keeper.onGround = BikeDesign.GroundPitchDrag;
+        keeper.free = BikeDesign.TumbleDrag;
+        keeper.parts = parts.Values.Where(p => !p.CompareTag(Tags.Wheel)).Select(p => p.GetComponent<Rigidbody>()!).OrderBy(p => p.name, StringComparer.Ordinal).ToArray();
+        keeper.wheelRadius = BikeDesign.WheelRadius;
+        keeper.wheelieFrom = BikeDesign.WheelieFrom;
+        keeper.wheelieFull = BikeDesign.WheelieFull;
+        keeper.wheelieTorque = BikeDesign.WheelieTorque;
         return controller;
     }
 
@@ -91,11 +102,7 @@ public static class BikeBuilder
         body.Drag = BikeDesign.AirDrag;
         body.MaxAngularVelocity = BikeDesign.MaxSpin;
         if (part.tag == Tags.Wheel) body.Friction = BikeDesign.TyreFriction;
-        if (part.name == BikeDesign.Frame)
-        {
-            body.InertiaTensor = BikeDesign.FrameInertia;
-            body.AngularDrag = BikeDesign.FrameAngularDrag;
-        }
+        if (part.name == BikeDesign.Frame) body.InertiaTensor = BikeDesign.FrameInertia;
         return go;
     }
 

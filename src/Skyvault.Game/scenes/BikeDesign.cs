@@ -8,6 +8,7 @@ namespace Skyvault.Game;
 /// </summary>
 public static class BikeDesign
 {
+
     public const float WheelRadius = 0.31f;
     public static readonly Vector2 RearAxle = new(-0.7f, WheelRadius);
     public static readonly Vector2 FrontAxle = new(0.7f, WheelRadius);
@@ -95,18 +96,23 @@ public static class BikeDesign
     /// throwing it over (the lean torques are fixed), light enough to pull away and stop briskly.
     /// </summary>
     public const float FrameMass = 11.7f;
-    /// <summary>
-    /// The frame's moments of inertia (kg·m², along its own x, y and z) and its angular drag per second:
-    /// together they damp the whole bike's turning, so a take-off's spin dies away, a lean in the air
-    /// turns the bike at a steady rate and the turn stops soon after the key is let go.
-    /// </summary>
+    /// <summary>The frame's moments of inertia (kg·m², along its own x, y and z).</summary>
     public static readonly Vector3 FrameInertia = new(1.2f, 4f, 4f);
-    public const float FrameAngularDrag = 14f;
+    /// <summary>
+    /// The angular drag per second of every part but the wheels (see <see cref="PitchKeeper"/>): steady on the ground, so the pitch stays calm;
+    /// little in the air while a lean is held, so a tap turns a little and a held lean flips in about 1.1 s; strong once
+    /// it is let go, so the turn dies within half a second.
+    /// </summary>
+    public const float GroundPitchDrag = 20f, LeaningAirDrag = 0.35f, ReleasedAirDrag = 20f;
+    /// <summary>A wrecked or finished bike and its rider tumble with the engine's usual drag.</summary>
+    public const float TumbleDrag = 0.05f;
+    /// <summary>A wheelie on the throttle alone meets a torque (N·m) from 25 degrees up that has grown to its full value at 45: it settles instead of looping.</summary>
+    public const float WheelieFrom = 25f, WheelieFull = 45f, WheelieTorque = 500f;
 
     // The controller's scene values.
     public const float Speed = 60f;
-    /// <summary>With the frame's damping: a back flip in about a second while the lean is held.</summary>
-    public const float InAirRotationSpeed = 520f;
+    /// <summary>With the frame's damping: a back or front flip in about 1.1 s while the lean is held, 15 degrees for a 100 ms tap.</summary>
+    public const float InAirRotationSpeed = 170f;
     /// <summary>With the tilt the lean keys give: a wheelie at riding speed, none from a standstill.</summary>
     public const float WheelieStrength = 35f;
     public const float LeanSpeed = 2f;

@@ -12,6 +12,8 @@ public static class DialogKit
     public const float CardWidth = 600f;
     public const float ButtonHeight = 58f;
     public const float ButtonGap = 14f;
+    /// <summary>The coin balance after the ride, as against what the ride earned.</summary>
+    public const string BalanceCaption = "Coin balance";
     static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.55f);
     /// <summary>A card nothing beneath shows through: its figures and buttons stay legible over any HUD text or dialog.</summary>
     public static readonly Color SolidCard = UITheme.Panel.WithAlpha(1f);

@@ -27,14 +27,18 @@ public sealed class LevelDialogs
     {
         var root = Widgets.Canvas("Dialogs", SortingOrder).transform;
         var success = SuccessPanel.Build(root, manager);
-        Scope(success.Dialog, success.Buttons, manager.OnTapMain);
+        Scope(success.Dialog, success.Buttons, FocusMenuButton(success.Buttons));
 
         var (failed, failCard) = DialogKit.Dialog(root, "failedPanel", "RIDE OVER", 470);
-        var flips = DialogKit.Figure(failCard, "onFailScore", "Flip points", 80);
-        var failCoins = DialogKit.Figure(failCard, "onFailTotal", "Coins", 124);
+        var flips = DialogKit.Figure(failCard, "onFailScore", "Flip points earned", 80);
+        var failCoins = DialogKit.Figure(failCard, "onFailTotal", DialogKit.BalanceCaption, 124);
         var watch = BuildWatchVideo(failCard);
-        var failButtons = DialogKit.Buttons(failCard, 300, WaysOut(manager).Append(("WatchReplay", "Watch replay", () => RideReplays.WatchReplay(success: false))).ToArray());
-        Scope(failed, failButtons, manager.OnTapMain);
+        var failRow = Widgets.Rect(failCard, "ways out", Anchors.Top, new Vector2(0, 300), new Vector2(DialogKit.CardWidth, 2 * DialogKit.ButtonHeight + DialogKit.ButtonGap));
+        var failButtons = DialogKit.Buttons(failRow.transform, 0, WaysOut(manager).Append(("WatchReplay", "Watch replay", () => RideReplays.WatchReplay(success: false))).ToArray());
+        Scope(failed, failButtons, FocusMenuButton(failButtons));
+        var layout = failed.AddComponent<FailureCardLayout>();
+        (layout.offer, layout.card, layout.buttons) = (watch, failCard.gameObject.GetComponent<UIRect>(), failRow);
+        (layout.withOffer, layout.withoutOffer) = ((300f, 470f), (190f, 360f));
 
         var (paused, pauseCard) = DialogKit.Dialog(root, "pausedPanel", "PAUSED", 362);
         var settings = SettingsPanel.Build();
@@ -45,7 +49,7 @@ public sealed class LevelDialogs
         var (timesUp, timeCard) = DialogKit.Dialog(root, "TimesUpPanel", "TIME UP", 330);
         DialogKit.Note(timeCard, "The clock ran out before the finish line.", 80);
         var timeButtons = DialogKit.Buttons(timeCard, 170, WaysOut(manager));
-        Scope(timesUp, timeButtons, manager.OnTapMain);
+        Scope(timesUp, timeButtons, FocusMenuButton(timeButtons));
 
         // The rating panel opens over the success dialog.
         var (rate, rateCard) = DialogKit.Dialog(root, "RateUsPanel", "ENJOYING SKYVAULT?", 290);
@@ -79,6 +83,16 @@ public sealed class LevelDialogs
         ("Menu", "Main menu", manager.OnTapMain),
         ("Levels", "Choose a level", manager.OnLevelSelection),
     };
+
+    /// <summary>
+    /// Escape on a dialog at a ride's end leaves nothing behind that cannot be had back: it shows the way to the
+    /// menu, its "Main menu" button, which Enter then presses.
+    /// </summary>
+    private static Action FocusMenuButton(List<Button> buttons)
+    {
+        var menu = buttons.Find(b => b.gameObject.name == "Menu")!;
+        return menu.Focus;
+    }
 
     /// <summary>
     /// Keys work the dialog while it is in front: the first button of its grid is the default (the safe

@@ -34,6 +34,7 @@ public static class LevelPlay
         mission.objectives = slots.Objectives;
         (mission.bikers, mission.biker) = RiderKit.Dress(bike);
         var countDown = BuildCountDown(gameDesign, hud, slots.StartPosition);
+        bike.countDown = countDown;
         if (slots.Level.TimeLimit is float limit and > 0f)
         {
             var timer = gameDesign.AddComponent<LevelTimer>();

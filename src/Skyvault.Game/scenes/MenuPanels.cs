@@ -38,6 +38,7 @@ public static class MenuPanels
         menu.Score.Bold = true;
         SoundSwitch(t, menu);
         MenuWidgets.Button(t, "News", "News", Anchors.TopRight, new Vector2(-40, 190), new Vector2(200, 56), () => { menu.prmotionPanel!.SetActive(true); menu.Promotion(); }, fontSize: 24f);
+        MenuWidgets.Button(t, "RewardBtn", "Prize wheel", Anchors.TopRight, new Vector2(-40, 390), new Vector2(200, 56), () => Runtime.Current.Scenes.LoadScene(SceneIndices.RewardScreen), fontSize: 24f);
 
         menu.mainBiker = MenuStage.Stand("mainBiker", t);
         return menu.mainBiker;
@@ -76,8 +77,9 @@ public static class MenuPanels
         auto = MenuWidgets.Button(t, "Controls auto", "Automatic", Anchors.Top, new Vector2(130, 132), new Vector2(240, 56), () => { menu.ControlsOnAuto(); Mark(); }, fontSize: 24f);
         Mark();
         var garage = MenuWidgets.Button(t, "Garage", "GARAGE", Anchors.Top, new Vector2(0, 222), new Vector2(400, 70), menu.OnOkay, main: true, fontSize: 32f);
-        Widgets.FocusScope(card, garage);
-        MenuWidgets.Button(t, "Back", "Back", Anchors.Top, new Vector2(0, 318), new Vector2(240, 56), () => { menu.MainMenu(); menu.OnMainFromStore(); }, fontSize: 24f);
+        void Back() { menu.MainMenu(); menu.OnMainFromStore(); }
+        Widgets.FocusScope(card, garage, Back);
+        MenuWidgets.Button(t, "Back", "Back", Anchors.Top, new Vector2(0, 318), new Vector2(240, 56), Back, fontSize: 24f);
         card.gameObject.SetActive(false);
     }
 
@@ -108,13 +110,14 @@ public static class MenuPanels
         menu.prmotionPanel = dim;
         var card = Widgets.PanelWithLabel(dim.transform, "Card", "NEWS", Anchors.Center, new Vector2(0, -30), new Vector2(620, 300), 36f);
         Widgets.Label(card.transform, "Text", MenuTexts.Promotion, Anchors.Top, new Vector2(0, 86), new Vector2(540, 110), 24f);
-        var cross = MenuWidgets.Button(card.transform, "prmotionPanelCross", "Close", Anchors.Bottom, new Vector2(0, -24), new Vector2(220, 56), () =>
+        void Close()
         {
             menu.prmotionPanelCross!.SetActive(false);
             dim.SetActive(false);
-        }, main: true, fontSize: 24f);
+        }
+        var cross = MenuWidgets.Button(card.transform, "prmotionPanelCross", "Close", Anchors.Bottom, new Vector2(0, -24), new Vector2(220, 56), Close, main: true, fontSize: 24f);
         menu.prmotionPanelCross = cross.gameObject;
-        Widgets.FocusScope(card, cross);
+        Widgets.FocusScope(card, cross, Close); // before its close button shows, Escape closes the news too
         cross.gameObject.SetActive(false);
         dim.SetActive(false);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyvault.Engine;
 using Skyvault.Platform.Ads;
 
@@ -29,8 +30,11 @@ public static class MenuScene
         music.PlayOnStart = true;
         menu.mainSound = music.gameObject;
 
+        PromoIcons.AddClient();
         var canvas = Widgets.Canvas("Canvas").transform;
         var hero = MenuPanels.Main(canvas, menu);
+        // Under the News button, over the garage set: no button or text there at any window shape.
+        PromoIcons.Icon(menu.MainMenuPanel!.transform, "PromoIcon", Anchors.TopRight, new Vector2(-88, 266));
         int shownBike = BikeCatalog.Checked(Prefs.GetInt(PrefKeys.SelectedBike, 0), PrefKeys.SelectedBike);
         MenuStage.BikeModel(shownBike, hero.transform);
         MenuStage.RiderFigure("Rider", hero.transform);
@@ -38,6 +42,8 @@ public static class MenuScene
         GaragePanel.Build(canvas, menu);
         var levels = LevelFacts.ReadAll();
         LevelSelectPanel.Build(canvas, menu, levels);
+        // In the top-right corner, above the missions and clear of the title down to 4:3.
+        PromoIcons.Icon(menu.LevelSelection!.transform, "PromoIcon", Anchors.TopRight, new Vector2(-40, 24));
         MenuPanels.Privacy(canvas, menu);
         MenuPanels.Promotion(canvas, menu);
         LoadingPanel.Build(canvas, menu, Array.ConvertAll(levels, level => level.Name));

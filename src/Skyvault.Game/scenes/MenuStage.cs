@@ -17,8 +17,6 @@ public static class MenuStage
     static readonly Vector3 BikeOffset = new(0f, 0.06f, 0f);
     /// <summary>The garage lights' wash on the back wall: centred where the camera sees the turntable against the wall.</summary>
     const float WashCentreX = 2f, WashWidth = 16f, WashHeight = 5f, WallWidth = 30f;
-    /// <summary>The cove light starts just left of the turntable, clear of the see-through cards on the left of the view, and runs to the wall's end.</summary>
-    const float CoveStartX = -1.6f;
     static readonly Color WallColor = Color.FromHex("#222A3A");
 
     public sealed record Set(GameObject Camera, GameObject Home, GameObject GarageLights);
@@ -53,15 +51,13 @@ public static class MenuStage
         var ring = Primitive.Create(PrimitiveType.Cylinder, "Turntable ring", TurntableCentre - new Vector3(0, 0.08f, 0), new Vector3(3.6f, 0.05f, 3.6f), UITheme.Accent);
         ring.GetComponent<MeshRenderer>()!.Material.Shading = ShadingModel.Unlit;
 
-        // The garage's lights: a cove line along the foot of the back wall and the wash it throws up behind the turntable,
-        // fading into the wall's own colour so that the lit set has no edge of its own.
+        // The garage's lights: a wash up the back wall behind the turntable, fading into the wall's own colour so that the
+        // lit set has no edge of its own. (A bright cove strip along the wall's foot read as a stray line across the showroom.)
         var lights = new GameObject("Garage lights");
         var wash = Primitive.Create(PrimitiveType.Quad, "Wall wash", new Vector3(WashCentreX, WashHeight / 2f, 5.89f), new Vector3(WashWidth, WashHeight, 1f), Color.White, lights.transform);
         var washLook = wash.GetComponent<MeshRenderer>()!.Material;
         washLook.Shading = ShadingModel.Unlit;
         washLook.MainTexture = MenuArt.WallWash(WallColor);
-        var cove = Primitive.Create(PrimitiveType.Cube, "Cove light", new Vector3((CoveStartX + WallWidth / 2f) / 2f, 0.04f, 5.86f), new Vector3(WallWidth / 2f - CoveStartX, 0.08f, 0.06f), new Color(0.88f, 0.92f, 1f), lights.transform);
-        cove.GetComponent<MeshRenderer>()!.Material.Shading = ShadingModel.Unlit;
         lights.SetActive(false);
         return new Set(cam, home, lights);
     }

@@ -21,7 +21,7 @@ public static class PrivacyPanel
         var dim = MenuWidgets.Dim(canvas, name);
         var card = Widgets.PanelWithLabel(dim.transform, "Card", "PRIVACY", Anchors.Center, new Vector2(0, 0), new Vector2(Width, Height), 36f);
         card.Color = UITheme.Panel with { a = 0.97f }; // a long text reads on a card that shows nothing through it
-        var scroll = Widgets.ScrollView(card.transform, "Privacy text", Anchors.Top, new Vector2(0, 76), new Vector2(TextWidth + 20, 390), 390f);
+        var scroll = Widgets.ScrollView(card.transform, "Privacy text", Anchors.Top, new Vector2(0, 76), new Vector2(TextWidth + 20, 372), 372f);
         var text = Widgets.Label(scroll.Content!.transform, "Text", MenuTexts.PrivacyFallback, Anchors.TopLeft, new Vector2(16, 12), new Vector2(TextWidth - 32, 360), 21f, TextAlign.TopLeft);
         var fit = scroll.Content.gameObject.AddComponent<FitContentToLabel>();
         fit.Label = text;

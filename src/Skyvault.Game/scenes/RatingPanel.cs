@@ -22,10 +22,11 @@ public static class RatingPanel
         var dim = MenuWidgets.Dim(root.transform, "mainPanel");
         rate.mainPanel = dim;
         var card = Widgets.Panel(dim.transform, "Card", Anchors.Center, new Vector2(0, -30), new Vector2(640, 380));
+        card.Color = DialogKit.SolidCard; // the menu's bike showed through behind the stars
         var top = Widgets.Rect(card.transform, "topmainpanel", Anchors.Top, Vector2.Zero, new Vector2(640, 200));
         rate.topmainpanel = top.gameObject;
         MenuWidgets.Title(top.transform, "Title", "ENJOYING SKYVAULT?", Anchors.Top, new Vector2(0, 22), new Vector2(600, 48), 36f, TextAlign.Center);
-        Widgets.Label(top.transform, "Ask", "Tap the stars to rate the game.", Anchors.Top, new Vector2(0, 72), new Vector2(600, 34), 22f, TextAlign.Center, UITheme.TextDim);
+        Widgets.Label(top.transform, "Ask", "Tap a star to rate the game; tap another to change it.", Anchors.Top, new Vector2(0, 72), new Vector2(600, 34), 22f, TextAlign.Center, UITheme.TextDim);
         for (int s = 1; s <= 5; s++)
         {
             int stars = s;
@@ -41,7 +42,7 @@ public static class RatingPanel
         rate.ThanksButton = MenuWidgets.Button(card.transform, "ThanksButton", "THANK YOU", Anchors.Top, new Vector2(0, 212), new Vector2(360, 64), rate.ShowFeedBack, main: true, fontSize: 28f).gameObject;
         rate.ThanksButton.SetActive(false);
         var later = MenuWidgets.Button(card.transform, "Later", "Later", Anchors.Bottom, new Vector2(-200, -22), new Vector2(180, 52), rate.RateLater, fontSize: 22f);
-        Widgets.FocusScope(card, later);
+        Widgets.FocusScope(card, later, rate.RateLater);
         MenuWidgets.Button(card.transform, "Store page", "Store page", Anchors.Bottom, new Vector2(0, -22), new Vector2(180, 52), rate.ShowRateMarket, fontSize: 22f);
         MenuWidgets.Button(card.transform, "Never", "Never", Anchors.Bottom, new Vector2(200, -22), new Vector2(180, 52), () => rate.CloseWindow(true), fontSize: 22f);
 
@@ -54,12 +55,13 @@ public static class RatingPanel
     {
         var dim = MenuWidgets.Dim(parent, name);
         var card = Widgets.PanelWithLabel(dim.transform, "Card", title, Anchors.Center, new Vector2(0, -30), new Vector2(600, 300), 36f);
+        card.Color = DialogKit.SolidCard;
         Widgets.Label(card.transform, "Text", text, Anchors.Top, new Vector2(0, 82), new Vector2(520, 100), 24f);
         float step = 230f, left = -(buttons.Length - 1) * step / 2f;
         for (int i = 0; i < buttons.Length; i++)
         {
             var button = MenuWidgets.Button(card.transform, buttons[i].caption, buttons[i].caption, Anchors.Bottom, new Vector2(left + i * step, -24), new Vector2(210, 56), buttons[i].onClick, main: i == 0, fontSize: 24f);
-            if (i == 0) Widgets.FocusScope(card, button);
+            if (i == 0) Widgets.FocusScope(card, button, buttons[^1].onClick); // Escape: the last, most cautious answer
         }
         dim.SetActive(false);
         return dim;

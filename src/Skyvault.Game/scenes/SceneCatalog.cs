@@ -9,7 +9,7 @@ public static class SceneCatalog
     {
         GameLayers.Define();
         scenes.Register(SceneIndices.Splash, "Splash", ConsentScene.Build);
-        scenes.Register(SceneIndices.RewardScreen, "Reward", PlaceholderScene.Build);
+        scenes.Register(SceneIndices.RewardScreen, "Reward", RewardScene.Build);
         scenes.Register(SceneIndices.MainMenu, "MainMenu", MenuScene.Build);
         scenes.Register(SceneIndices.Level, SceneIndices.LevelSceneName, LevelScene.Build);
         scenes.Register(-1, ShowcaseScene.Name, ShowcaseScene.Build);

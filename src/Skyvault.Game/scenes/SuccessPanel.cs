@@ -23,7 +23,7 @@ public sealed class SuccessPanel
         var (dialog, card) = DialogKit.Dialog(parent, "successPanel", Title, 540);
         var ride = DialogKit.Figure(card, "gameScore", "Ride total (flips + bonus)", 80);
         var bonus = DialogKit.Figure(card, "cashReward", "Finish bonus", 124);
-        var coins = DialogKit.Figure(card, "totalScore", "Coins", 168);
+        var coins = DialogKit.Figure(card, "totalScore", DialogKit.BalanceCaption, 168);
         var extras = Widgets.Rect(card, "extras", Anchors.Top, new System.Numerics.Vector2(0, 218), new System.Numerics.Vector2(DialogKit.CardWidth - 80, 60));
         var buttons = DialogKit.Buttons(card, 300,
             ("Next", "Next level", manager.OnTapNext),

@@ -96,7 +96,7 @@ public sealed class EventUploader
         try
         {
             if (!File.Exists(cursorPath)) return 0;
-            string text = File.ReadAllText(cursorPath).Trim();
+            string text = BoundedRead.Text(cursorPath, 64).Trim();
             if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long n)) return n;
             Log.Warning($"Analytics: '{CursorFileName}' holds '{LogText.Show(text)}', not a byte count; the whole event log is sent again");
         }

@@ -37,7 +37,7 @@ public class CommandLineFaultTests : IDisposable
     {
         { "input names a folder", "is a folder, not a file" },
         { "input cannot be read", "could not be read (UnauthorizedAccessException" },
-        { "input never ends", "is larger than 16 MB" },
+        { "input never ends", "is refused: it is a device, not a regular file" },
         { "numeric key name", "line 2: unknown key '99999'" },
         { "key combination", "line 1: unknown key 'A,B'" },
         { "control bytes in a script line", "line 1: unknown key '\\u001B[2J\\u0007'" },

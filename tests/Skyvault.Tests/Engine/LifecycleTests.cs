@@ -125,4 +125,25 @@ public class LifecycleTests
         Assert.False(child.gameObject.activeInHierarchy);
         Assert.Contains("c.disabled", journal);
     }
+
+    [Fact]
+    public void A_routine_that_deactivates_its_own_object_ends_there_cleanly()
+    {
+        using var h = new Harness(registerGame: false);
+        Recorder owner = null!;
+        h.Load(_ => { owner = new GameObject("owner").AddComponent<Recorder>(); owner.journal = new List<string>(); owner.id = "o"; });
+        h.Frames(1);
+        bool after = false;
+        IEnumerator<object?> HideAndEnd() { yield return null; owner.gameObject.SetActive(false); yield break; }
+        IEnumerator<object?> HideMidway() { owner.gameObject.SetActive(false); yield return null; after = true; }
+        var first = owner.StartRoutine(HideAndEnd());
+        h.Frames(2);
+        Assert.True(first.IsDone);
+        owner.gameObject.SetActive(true);
+        var second = owner.StartRoutine(HideMidway());
+        h.Frames(2);
+        Assert.True(second.IsDone);
+        Assert.False(after);
+        Assert.Equal(0, h.Errors);
+    }
 }

@@ -67,4 +67,27 @@ public class LogTests
         Assert.True(seen[1].Length <= Log.MessageLimit + 100, $"{seen[1].Length} characters");
         Assert.EndsWith("more characters)", seen[1]);
     }
+
+    [Fact]
+    public void The_log_file_is_capped_and_rotated_into_one_older_file()
+    {
+        var userDir = Path.Combine(Path.GetTempPath(), "skyvault-log-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string logs = Path.Combine(userDir, "logs");
+            Directory.CreateDirectory(logs);
+            // A log left over from runs before this cap existed is rotated when it is opened.
+            File.WriteAllText(Path.Combine(logs, "skyvault.log"), new string('o', 3 * 1024 * 1024));
+            using (var h = new Harness(registerGame: false, userDir: userDir))
+            {
+                for (int i = 0; i < 700; i++) Log.Info($"line {i} " + new string('x', 3000));
+            }
+            long current = new FileInfo(Path.Combine(logs, "skyvault.log")).Length, older = new FileInfo(Path.Combine(logs, "skyvault.1.log")).Length;
+            Assert.InRange(current, 1, 1024 * 1024);
+            Assert.InRange(older, 1024 * 1024 - 4100, 1024 * 1024);
+            Assert.Equal(2, Directory.GetFiles(logs).Length);
+            Assert.Contains("line 699 ", FileLines(userDir)[^1]);
+        }
+        finally { try { Directory.Delete(userDir, true); } catch (IOException) { } }
+    }
 }

@@ -62,34 +62,56 @@ public class StoreTests : IDisposable
         s.Dispose();
     }
 
-    [Fact]
-    public void A_write_that_fails_mid_run_is_warned_once_and_the_file_keeps_the_state_before_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Writes_that_find_the_file_locked_are_kept_in_order_and_saved_when_it_is_free_again(bool freedWhileRunning)
     {
         var warnings = new List<string>();
         void Capture(LogLevel l, string t) { if (l == LogLevel.Warning) warnings.Add(t); }
         Log.Written += Capture;
+        int stopped = 0;
+        var ran = new List<string>();
         try
         {
-            using var s = new PrefsStore(File);
-            s.SetInt("Score", 100);
-            using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={File};Pooling=False"))
+            using (var s = new PrefsStore(File))
             {
-                other.Open();
-                using var hold = other.CreateCommand();
-                hold.CommandText = "BEGIN IMMEDIATE;";
-                hold.ExecuteNonQuery();
-                s.SetInt("Score", 150); // waits for the lock, then gives up writing for the run
-                s.SetInt("UL", 1);
+                s.SavingStopped += () => stopped++;
+                s.SetInt("Score", 100);
+                using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={File};Pooling=False"))
+                {
+                    other.Open();
+                    using var hold = other.CreateCommand();
+                    hold.CommandText = "BEGIN IMMEDIATE;";
+                    hold.ExecuteNonQuery();
+                    var watch = System.Diagnostics.Stopwatch.StartNew();
+                    s.SetInt("Score", 150);
+                    s.SetInt("UL", 1);
+                    Assert.True(watch.ElapsedMilliseconds < 500, $"a write waited {watch.ElapsedMilliseconds} ms for the lock");
+                    Assert.True(s.WhenSaved(() => ran.Add("after UL 1")));
+                    s.RetryKept(); // too soon, and still locked
+                    Assert.Empty(ran);
+                    Assert.NotNull(s.Trouble);
+                }
+                s.SetInt("UL", 2);
+                Assert.Equal((150, 2), (s.GetInt("Score"), s.GetInt("UL")));
+                if (freedWhileRunning)
+                {
+                    Thread.Sleep(PrefsStore.RetryMilliseconds + 50);
+                    s.RetryKept();
+                    Assert.Equal(["after UL 1"], ran);
+                    Assert.Null(s.Trouble);
+                    s.SetInt("Coins", 3); // straight to the file again
+                }
             }
-            s.SetInt("UL", 2);
-            Assert.Equal(150, s.GetInt("Score"));
-            Assert.Equal(2, s.GetInt("UL"));
         }
         finally { Log.Written -= Capture; }
-        Assert.Single(warnings, w => w.Contains("Store write of 'Score' failed") && w.Contains("progress will not be saved this run"));
+        Assert.Single(warnings, w => w.Contains("Store write of 'Score' failed (database is locked); the change is kept"));
+        Assert.Equal(1, stopped);
+        Assert.Equal(["after UL 1"], ran);
         using var reopened = new PrefsStore(File);
-        Assert.Equal(100, reopened.GetInt("Score"));
-        Assert.Equal(0, reopened.GetInt("UL", 0));
+        Assert.Equal((150, 2), (reopened.GetInt("Score"), reopened.GetInt("UL", 0)));
+        Assert.Equal(freedWhileRunning ? 3 : 0, reopened.GetInt("Coins"));
     }
 
     [Theory]

@@ -36,7 +36,7 @@ public class CheckpointTests
     public void Checkpoints_passed_A_then_B_then_A_again_keep_B_and_chime_once_each()
     {
         using var ride = new LevelPlayRide("0 hold throttle");
-        ride.Frames(1);
+        ride.ToGo();
         ride.PlaceAt(CheckpointA - 3f);
         Assert.True(ride.FramesUntil(() => Checkpoint.lastPoint == Gate("Checkpoint 1").transform, 120));
         Assert.True(Chime("Checkpoint 1").IsPlaying);

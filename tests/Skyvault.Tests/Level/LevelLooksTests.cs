@@ -79,7 +79,8 @@ public class LevelLooksTests
             "block 20 -0.5 10 1 0 Obj id=shuttle move=2,0,2,inout,pingpong autoplay\n" +
             "block 32 -0.5 8 1 0 Obj id=pontoon prop=move move=0,-6,1.6,in\n" +
             "block 42 -0.3 3 0.6 0 Obj id=plank\nblock 46 -0.5 3 1 0 Ground prop=fall:plank\n" +
-            "block 52 -0.5 3 1 0 Obj id=ramp\n");
+            "block 52 -0.5 3 1 0 Obj id=ramp\n" +
+            "block 70 -0.5 4 1 0 Obj id=lift move=0,3,2,inout,pingpong autoplay\n");
         Color Body(string id) => GameObject.Find(id)!.transform.Find("look")!.gameObject.GetComponent<MeshRenderer>()!.SharedMaterial.Color;
         var bodies = new[] { "hammer", "shuttle", "pontoon", "plank" }.Select(Body).ToList();
         // The shuttle keeps the ramps' colour; its stripes and rail mark it out.
@@ -92,6 +93,8 @@ public class LevelLooksTests
         Assert.All(Renderers(fixtures), r => Assert.True(r.IsStatic));
         // The rail under the shuttle spans every place its ends reach: 10 m plus 2 m of travel.
         Assert.Contains(Below(fixtures), o => MathF.Abs(o.transform.LocalScale.X - 12f) < 1e-3f && MathF.Abs(o.transform.Position.X - 21f) < 1e-3f);
+        // A lift's rail stands up beside it, as tall as its body and its rise.
+        Assert.Contains(Below(fixtures), o => MathF.Abs(o.transform.LocalScale.Y - 4f) < 1e-3f && MathF.Abs(o.transform.Position.Y - 1f) < 1e-3f && o.transform.Position.X > 72f);
         // The gallows' post stands beside the road, beyond the riding plane's depth.
         Assert.Contains(Below(fixtures), o => o.transform.Position.Z > LevelBuilder.RoadWidth * 0.5f && o.transform.LocalScale.Y >= 8f);
     }

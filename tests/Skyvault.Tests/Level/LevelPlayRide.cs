@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyvault.Engine;
 using Skyvault.Game;
+using Xunit;
 
 namespace Skyvault.Tests.Level;
 
@@ -28,6 +29,8 @@ public sealed class LevelPlayRide : IDisposable
     public Motorcycle_Controller Bike => GameObject.FindObjectOfType<Motorcycle_Controller>()!;
     public float BikeX => Bike.body!.transform.Position.X;
     public string? Dialog => LevelReport.VisibleDialog();
+    public CountDown CountDown => Manager.gameDesign!.GetComponent<CountDown>()!;
+    public RideClock Clock => GameObject.FindObjectOfType<RideClock>()!;
     public int Score => Prefs.GetInt(PrefKeys.Score, 0);
 
     public void Frames(int n) => H.Frames(n);
@@ -42,6 +45,15 @@ public sealed class LevelPlayRide : IDisposable
             H.Frames(1);
         }
         return done();
+    }
+
+    /// <summary>Steps through the start countdown to its "GO", where the rider's commands begin to count; returns the frames it took.</summary>
+    public int ToGo()
+    {
+        int frames = 0;
+        do { H.Frames(1); frames++; } while (CountDown.Holding && frames < 600); // the set-up starts the count in the first frame
+        Assert.False(CountDown.Holding, "the countdown never let the bike go");
+        return frames;
     }
 
     /// <summary>

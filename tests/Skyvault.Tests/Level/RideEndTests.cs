@@ -53,6 +53,27 @@ public class RideEndTests
         Assert.Equal(0, ride.H.Errors);
     }
 
+    [Theory]
+    [InlineData("r")]            // restart from the start
+    [InlineData("backspace")]    // from the last checkpoint
+    [InlineData("pad6")]         // the pad's Back
+    [InlineData("pad3")]         // the pad's Y
+    public void A_restart_key_between_the_finish_and_the_success_dialog_changes_nothing(string key)
+    {
+        var presses = string.Join('\n', Enumerable.Range(0, 12).Select(i => $"{230 + 20 * i} tap {key}")); // from "GO" (frame 181) and the line soon after: 4 s of presses
+        using var ride = new LevelPlayRide("0 hold throttle\n" + presses);
+        ride.ToGo();
+        RideOverTheFinish(ride);
+        Assert.True(ride.H.Runtime.Time.FrameCount < 230);
+        var manager = ride.Manager;
+        ride.Seconds(GameManager_591.SuccessDelay + 0.2f);
+        Assert.Same(manager, ride.Manager); // the scene was not loaded again
+        Assert.Equal("successPanel", ride.Dialog);
+        Assert.Equal(100, ride.Score);
+        Assert.Equal(0, Prefs.GetInt(PrefKeys.VideoRestart, -1));
+        Assert.Equal(0, ride.H.Errors);
+    }
+
     [Fact]
     public void A_crash_counts_down_201_frames_then_the_failure_dialog_adds_the_flip_points()
     {

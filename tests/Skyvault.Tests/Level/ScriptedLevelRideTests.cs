@@ -45,8 +45,8 @@ public class ScriptedLevelRideTests
     [Fact]
     public void Enter_during_the_crash_countdown_rides_on_from_the_checkpoint_without_a_countdown()
     {
-        var taps = string.Join('\n', Enumerable.Range(0, 14).Select(i => $"{700 + 30 * i} tap enter"));
-        var report = Ride(CrashAfterTheFirstCheckpoint + taps, 1150);
+        var taps = string.Join('\n', Enumerable.Range(0, 14).Select(i => $"{1040 + 30 * i} tap enter"));
+        var report = Ride(CrashAfterTheFirstCheckpoint + taps, 1500);
         Fields(report, null, 0, 0, false);
         Assert.Equal("Checkpoint 1", report.GetProperty("checkPoint").GetString());
         Assert.Equal(1, report.GetProperty("videoRestart").GetInt32());
@@ -64,11 +64,11 @@ public class ScriptedLevelRideTests
 
         """;
 
-    /// <summary>Past the first checkpoint (x 125), then the table top taken too fast.</summary>
+    /// <summary>Past the first checkpoint (x 125), then lean back held into the table top until the bike goes over (about frame 990).</summary>
     private const string CrashAfterTheFirstCheckpoint = """
         0 hold throttle
-        550 release throttle
-        610 hold throttle
+        831 hold left
+        1020 release left
 
         """;
 }

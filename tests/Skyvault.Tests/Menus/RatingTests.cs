@@ -36,26 +36,34 @@ public class RatingTests
     }
 
     [Theory]
-    [InlineData(4, true)]
-    [InlineData(5, true)]
-    [InlineData(2, false)]
-    public void High_stars_open_accept_and_the_rate_page_low_stars_get_a_thank_you(int stars, bool high)
+    // the stars tapped in turn, then accepted or put off
+    [InlineData("4", true)]
+    [InlineData("5", true)]
+    [InlineData("2", true)]
+    [InlineData("5 2", true)]   // lowered before confirming: a low rating after all
+    [InlineData("2 4", true)]   // raised
+    [InlineData("4", false)]    // four stars, then Later: nothing was given
+    public void Stars_can_change_until_confirmed_and_only_an_accepted_high_rating_counts(string taps, bool accept)
     {
         using var run = new MenuRun(s => s.SetInt(PrefKeys.GameOpenCounter, 2));
         var rate = run.Prompt;
-        rate.RateApplication(stars);
+        foreach (var tap in taps.Split(' ')) rate.RateApplication(int.Parse(tap));
+        int stars = int.Parse(taps.Split(' ')[^1]);
+        bool high = stars >= 4;
         Assert.Equal(!high, rate.ThanksButton!.activeSelf);
         Assert.Equal(high, rate.acceptButton!.Interactable);
-        Assert.Equal(high ? 1 : 0, run.Int(PrefKeys.Rated));
-        Assert.Equal(!high, run.Menu.rateButton!.GetComponent<Button>()!.Interactable);
         for (int i = 0; i < rate.starButton.Count; i++)
         {
             Assert.Equal(i < stars, rate.starButton[i].transform.GetChild(0).gameObject.activeSelf);
-            Assert.Equal(i >= stars, rate.starButton[i].Interactable);
+            Assert.True(rate.starButton[i].Interactable);
         }
-        rate.AcceptRating();
-        Assert.Equal(high ? 1 : 0, run.Opened.Count);
-        Assert.Equal(high, !rate.topmainpanel!.activeSelf);
+        Assert.Equal(0, run.Int(PrefKeys.Rated)); // nothing counts before it is confirmed
+        if (accept) rate.AcceptRating(); else rate.RateLater();
+        bool given = accept && high;
+        Assert.Equal(given ? 1 : 0, run.Int(PrefKeys.Rated));
+        Assert.Equal(!given, run.Menu.rateButton!.GetComponent<Button>()!.Interactable);
+        Assert.Equal(given ? 1 : 0, run.Opened.Count);
+        Assert.Equal(given, !rate.topmainpanel!.activeSelf);
     }
 
     [Theory]

@@ -160,7 +160,7 @@ public class WatchReplayTests
     [Fact]
     public void Watching_the_crash_again_ends_on_the_failure_dialog_with_the_store_as_the_ride_left_it()
     {
-        using var h = new Harness("0 hold throttle\n");
+        using var h = new Harness("0 hold throttle\n0 hold left\n"); // a wheelie from GO that goes over
         h.Runtime.Prefs.SetInt(PrefKeys.Score, 500);
         h.Start("3");
         h.Frames(1300);
@@ -213,7 +213,9 @@ public class WatchReplayTests
         Assert.Null(ReplaySession.Playing);
         Assert.Equal("failedPanel", ride.Dialog);
         h.Frames(1050 - h.Runtime.Time.FrameCount);
-        Assert.Equal(SceneIndices.MainMenu, h.Runtime.Scenes.ActiveScene.buildIndex); // the failure dialog's Escape is its "Main menu"
+        // The failure dialog's own Escape leaves nothing: it shows the way to the menu, its "Main menu" button.
+        Assert.Equal("failedPanel", ride.Dialog);
+        Assert.Equal("Menu", h.Runtime.UI.Focused!.gameObject.name);
     }
 
     /// <summary>Keeps where anything visible was painted.</summary>

@@ -68,7 +68,41 @@ public class RideFileTests : IDisposable
         { "flipped byte", b => { var c = (byte[])b.Clone(); c[^5] ^= 0x40; return c; }, "checksum" },
         { "newer format", b => { var c = (byte[])b.Clone(); c[8] = 9; return c; }, "format version 9" },
         { "empty", _ => Array.Empty<byte>(), "not a Skyvault ride file" },
+        { "unpacks past its cap", _ => RideFile.Encode(WithScript(new string('a', RideFile.MaxPayloadBytes + 1))), "runs past the payload's limit" },
+        { "states a 1.5-billion-character text", _ => Wrap(HugeTextClaim()), "runs past the payload's limit" },
     };
+
+    private static RideRecord WithScript(string script)
+    {
+        var s = Sample(10f);
+        return new RideRecord { LevelName = s.LevelName, LevelHash = s.LevelHash, FinishTime = s.FinishTime, Script = script, Ghost = s.Ghost };
+    }
+
+    /// <summary>A payload whose first text says it is 1.5 billion bytes long.</summary>
+    private static byte[] HugeTextClaim()
+    {
+        var m = new MemoryStream();
+        using (var w = new BinaryWriter(m, System.Text.Encoding.UTF8, leaveOpen: true)) w.Write7BitEncodedInt(1_500_000_000);
+        m.Write(new byte[64 * 1024]);
+        return m.ToArray();
+    }
+
+    /// <summary>An inflated payload packed as a ride file with a right checksum: only the payload is wrong.</summary>
+    private static byte[] Wrap(byte[] inflated)
+    {
+        var packed = new MemoryStream();
+        using (var d = new System.IO.Compression.DeflateStream(packed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true)) d.Write(inflated);
+        byte[] body = packed.ToArray();
+        var file = new MemoryStream();
+        using var w = new BinaryWriter(file);
+        w.Write("SKYVRIDE"u8);
+        w.Write(RideFile.FormatVersion);
+        w.Write(body.Length);
+        w.Write(System.Security.Cryptography.SHA256.HashData(body));
+        w.Write(body);
+        w.Flush();
+        return file.ToArray();
+    }
 
     [Theory, MemberData(nameof(Damaged))]
     public void A_corrupt_truncated_or_foreign_file_is_refused_with_one_line(string _, Func<byte[], byte[]> damage, string reason)

@@ -41,6 +41,7 @@ public class ControllerForceTests
         var ride = new LevelRide(script, frameTime: Dt, adjust: bike =>
         {
             Physics.Gravity = Vector3.Zero;
+            bike.GetComponent<PitchKeeper>()!.Enabled = false; // no drag on the free frame either
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, pitch * MathUtil.Deg2Rad);
             var centre = new Vector3(0f, 100f, 0f);
             var frame = Free("free frame", centre, turn, FrameMass, FrameInertia, box: true);

@@ -6,11 +6,11 @@ namespace Skyvault.Tests.Riding;
 
 public class FlipScoringTests
 {
-    /// <summary>Throttle to the kicker, lean back from just before take-off, let go upside down and land.</summary>
+    /// <summary>Throttle to the kicker, lean back from just before take-off for a little over a second (the flip), let go and land.</summary>
     private const string BackFlip = """
         0 hold throttle
-        320 hold left
-        367 release left
+        315 hold left
+        380 release left
         """;
 
     [Fact]
@@ -18,8 +18,8 @@ public class FlipScoringTests
     {
         using var ride = new LevelRide("""
             0 hold throttle
-            322 hold right
-            372 release right
+            315 hold right
+            380 release right
             """);
         ride.Frames(560);
         Assert.Equal(Motorcycle_Controller.FrontFlipPoints, Motorcycle_Controller.flipforwardscore);

@@ -6,8 +6,11 @@ namespace Skyvault.Tests.Riding;
 /// <summary>The level scene loaded headless with an input script, and quick ways to its bike.</summary>
 public sealed class LevelRide : IDisposable
 {
-    /// <param name="playAtOnce">Starts as a restart does, without the countdown, so the on-screen controls show from the first frame.</param>
-    public LevelRide(string? script = null, bool touch = false, Action<Motorcycle_Controller>? adjust = null, float frameTime = 1f / 60f, bool playAtOnce = false)
+    /// <param name="playAtOnce">
+    /// Starts as a restart does, without the countdown (which holds the bike until "GO"), so the rider's commands count and the
+    /// on-screen controls show from the first frame.
+    /// </param>
+    public LevelRide(string? script = null, bool touch = false, Action<Motorcycle_Controller>? adjust = null, float frameTime = 1f / 60f, bool playAtOnce = true)
     {
         H = new Harness(script, frameTime: frameTime);
         GameStartup.Configure(H.Runtime, new GameStartup.Settings(touch, TestTrack.Path));

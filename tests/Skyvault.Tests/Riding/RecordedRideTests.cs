@@ -44,6 +44,20 @@ public class RecordedRideTests
         public void Dispose() { }
     }
 
+    /// <summary>A window's clock and nothing else: frames of uneven length, as a busy desktop gives them.</summary>
+    private sealed class WindowClock : IDisplay
+    {
+        private int frame;
+        public bool Windowed => true;
+        public Vector2 Size => new(1280, 720);
+        public bool CloseRequested => false;
+        public float NextFrameSeconds() => (frame++ % 4) switch { 0 => 0.0139f, 1 => 0.0211f, 2 => 0.0333f, _ => 0.0095f };
+        public void PollInput(InputState s) { }
+        public void Render(Runtime runtime) { }
+        public bool SaveScreenshot(string path) => false;
+        public void Dispose() { }
+    }
+
     private static string Ride(IDisplay display, InputScript? script, int? frames, InputRecorder? recorder, out int lastFrame)
     {
         var dir = Path.Combine(Path.GetTempPath(), "skyvault-rec-" + Guid.NewGuid().ToString("N"));
@@ -125,5 +139,17 @@ public class RecordedRideTests
             Assert.Equal(played.Report!.Value.GetRawText(), replayed.Report!.Value.GetRawText());
         }
         finally { Directory.Delete(dir, true); }
+    }
+
+    [Theory]
+    [InlineData("")]                                                                    // frames of the fixed frame time
+    [InlineData("0 frametime 0.0151\n90 frametime 0.0187\n200 frametime 0.0333\n260 frametime 0.0162")] // a window's recording
+    public void A_script_rides_the_same_ride_at_a_windows_uneven_clock_as_headless(string frameTimes)
+    {
+        string script = $"0 hold throttle\n300 hold left\n345 release left\n380 tap right\n{frameTimes}";
+        string atWindow = Ride(new WindowClock(), InputScript.Parse(script, GameStartup.ScriptCommands()), 480, null, out _);
+        string headless = Ride(new HeadlessDisplay(), InputScript.Parse(script, GameStartup.ScriptCommands()), 480, null, out _);
+        Assert.Equal(headless, atWindow);
+        Assert.Contains("\"rideTime\"", headless);
     }
 }

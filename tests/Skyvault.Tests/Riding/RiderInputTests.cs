@@ -15,7 +15,7 @@ public class RiderInputTests
         using var ride = new LevelRide($"""
             1 hold left
             1 {RightArrowTouch}
-            """, playAtOnce: true);
+            """);
         ride.Frames(2);
         Assert.Equal(new InputFlags(false, false, true, true, true), ride.Bike.Flags);
         ride.Frames(10);
@@ -44,7 +44,7 @@ public class RiderInputTests
         using var ride = new LevelRide("""
             1 touch 2 1180 620
             1 hold pad1
-            """, playAtOnce: true);
+            """);
         ride.Frames(3);
         Assert.Equal(new InputFlags(true, true, false, false, false), ride.Bike.Flags);
     }

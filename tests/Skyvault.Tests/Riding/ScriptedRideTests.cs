@@ -46,7 +46,7 @@ public class ScriptedRideTests
     [Fact]
     public void Five_seconds_of_throttle_carry_the_bike_twenty_metres_without_a_crash()
     {
-        var report = Ride("0 hold throttle\n", 300);
+        var report = Ride("0 hold throttle\n", GoFrame + 300);
         var bike = report.GetProperty("bike");
         Assert.True(bike.GetProperty("x").GetDouble() >= 20, $"x = {bike.GetProperty("x").GetDouble()}");
         Assert.False(report.GetProperty("crash").GetBoolean());
@@ -56,7 +56,7 @@ public class ScriptedRideTests
     [Fact]
     public void The_kicker_with_the_lean_held_in_the_air_scores_a_back_flip()
     {
-        var report = Ride(KickerBackFlip, 520);
+        var report = Ride(KickerBackFlip, GoFrame + 520);
         Assert.Equal(100, report.GetProperty("BackScore").GetInt32());
         Assert.Equal(100, report.GetProperty("flipBackscore").GetInt32());
         Assert.Equal(0, report.GetProperty("ForwardScore").GetInt32());
@@ -77,10 +77,13 @@ public class ScriptedRideTests
         Assert.Equal(first, second);
     }
 
-    /// <summary>Full throttle to the kicker; lean back from just before take-off, let go upside down: the spin dies away and the bike lands.</summary>
+    /// <summary>The countdown holds the bike this many frames: its "GO" comes 3 s after the start.</summary>
+    private const int GoFrame = 181;
+
+    /// <summary>Full throttle to the kicker; lean back from just before take-off for a little over a second, let go: the spin dies away and the bike lands.</summary>
     private const string KickerBackFlip = """
         0 hold throttle
-        320 hold left
-        367 release left
+        496 hold left
+        561 release left
         """;
 }

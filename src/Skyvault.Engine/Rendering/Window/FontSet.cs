@@ -62,7 +62,7 @@ internal sealed unsafe class FontSet : IDisposable
     {
         string path = Path.Combine(FontDir, file);
         if (!File.Exists(path)) return null;
-        byte[] data = File.ReadAllBytes(path);
+        byte[] data = BoundedRead.Bytes(path, GameData.MaxFileBytes);
         // Latin-1 without the control characters.
         var codepoints = new List<int>();
         for (int c = 32; c < 127; c++) codepoints.Add(c);

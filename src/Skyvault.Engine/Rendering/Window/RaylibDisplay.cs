@@ -11,6 +11,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
 {
     private readonly UserDirs dirs;
     private readonly RaylibInput input = new();
+    private readonly FramePacer pacer = new();
     private readonly Gpu gpu;
     private readonly FontSet fonts;
     private readonly LitShader[] lit = new LitShader[LitShader.Variants];
@@ -43,6 +44,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         R.Raylib.SetWindowMinSize(320, 180);
         FitToMonitor(settings.Width, settings.Height);
         R.Raylib.SetExitKey(R.KeyboardKey.Null); // Escape is the game's back key
+        input.Server = X11Clicks.TryOpen();
         SetFrameCap(settings.FrameCap);
         if (settings.Fullscreen) SetFullscreen(true);
         // Past opening the window only real errors are worth the library's voice (the font loader warns about every tall glyph).
@@ -136,14 +138,15 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         if (screenWidth > 0 && screenHeight > 0) R.Raylib.SetWindowPosition((screenWidth - width) / 2, (screenHeight - height) / 2);
     }
 
+    /// <summary>The pacer keeps the cap; the library's own would sleep without reading the devices.</summary>
     public void SetFrameCap(int fps)
     {
-        frameCap = Math.Max(0, fps);
-        R.Raylib.SetTargetFPS(frameCap);
+        frameCap = pacer.Cap = Math.Max(0, fps);
+        R.Raylib.SetTargetFPS(0);
     }
 
     /// <summary>No cap, or the last frame overran the cap's time: the frame is short of time.</summary>
-    private bool FramesLate => frameCap == 0 || R.Raylib.GetFrameTime() > 1.05f / frameCap;
+    private bool FramesLate => frameCap == 0 || pacer.LastFrameSeconds > 1.05f / frameCap;
 
     public void SetVsync(bool on)
     {
@@ -152,18 +155,10 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     }
     public int DrawCalls => scene.DrawCalls;
     public Vector2 Size => new(R.Raylib.GetScreenWidth(), R.Raylib.GetScreenHeight());
-    public bool CloseRequested => R.Raylib.WindowShouldClose();
+    public bool CloseRequested => input.CloseRequested;
 
-    /// <summary>The last frame's duration, capped so a stall (a dragged window) does not become one huge step.</summary>
-    /// <summary>
-    /// The last frame's length, at most a quarter second. Before the first frame is drawn the library has timed
-    /// none and says 0: that frame counts as a 60th, since a frame of no time cannot be written into a recorded script.
-    /// </summary>
-    public float NextFrameSeconds()
-    {
-        float seconds = R.Raylib.GetFrameTime();
-        return seconds > 0f ? MathF.Min(seconds, 0.25f) : 1f / 60f;
-    }
+    /// <summary>The last frame's length, at most a quarter second (the first frame counts as a 60th).</summary>
+    public float NextFrameSeconds() => MathF.Min(pacer.LastFrameSeconds, 0.25f);
 
     public void PollInput(InputState state) => input.Poll(state);
 
@@ -184,6 +179,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         }
         R.Raylib.EndDrawing();
         painter.Texts.EndFrame();
+        pacer.EndFrame(input);
     }
 
     private void DrawFrame(Runtime runtime)
@@ -241,6 +237,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
 
     public void Dispose()
     {
+        input.Server?.Dispose();
         painter.Texts.Dispose();
         scene.Dispose();
         fonts.Dispose();

@@ -5,7 +5,9 @@ namespace Skyvault.Engine;
 
 /// <summary>
 /// Reads the window's devices into the input state each frame: keys, the mouse (also as touch 0,
-/// as on a phone), and the first gamepad's buttons and left stick.
+/// as on a phone), and the first gamepad's buttons and left stick. Between frames the frame pacer has the
+/// window's events read again and again (<see cref="Pump"/>): what each reading brought that the next would
+/// wipe (a key press in the queue, the wheel, a press of the left button, a close request) is kept here.
 /// </summary>
 internal sealed class RaylibInput
 {
@@ -27,6 +29,31 @@ internal sealed class RaylibInput
 
     private bool mouseWasDown;
     private Vector2 lastMouse;
+    private readonly List<int> keysPressed = new(capacity: 16);
+    private float wheel;
+    private bool leftDownSince, closeAsked;
+
+    /// <summary>The X server's own count of presses, for clicks the window library cannot see; null where there is none.</summary>
+    public X11Clicks? Server { get; set; }
+
+    /// <summary>The window was asked to close at some reading (the library forgets it at the next).</summary>
+    public bool CloseRequested => closeAsked || R.Raylib.WindowShouldClose();
+
+    /// <summary>Keeps what the last reading of the window's events brought, then reads them again.</summary>
+    public void Pump()
+    {
+        Keep();
+        R.Raylib.PollInputEvents();
+    }
+
+    /// <summary>What the last reading brought; each reading is kept once, by the next pump or the frame's poll.</summary>
+    private void Keep()
+    {
+        for (int code = R.Raylib.GetKeyPressed(); code != 0; code = R.Raylib.GetKeyPressed()) keysPressed.Add(code);
+        wheel += R.Raylib.GetMouseWheelMove();
+        leftDownSince |= R.Raylib.IsMouseButtonDown(R.MouseButton.Left);
+        closeAsked |= R.Raylib.WindowShouldClose();
+    }
 
     private static R.KeyboardKey[] BuildKeyTable()
     {
@@ -53,18 +80,26 @@ internal sealed class RaylibInput
 
     public void Poll(InputState s)
     {
+        Pump(); // the last reading's events kept, and the window caught up with the server before it is asked
+        Keep();
         for (int k = 1; k < Keys.Length; k++)
             if (Keys[k] != R.KeyboardKey.Null && R.Raylib.IsKeyDown(Keys[k])) s.SetKey((Key)k, true);
         // A tap pressed and let go between two frames is up again when the frame looks; the window's queue of
         // presses still has it, so it counts as held for this one frame.
-        for (int code = R.Raylib.GetKeyPressed(); code != 0; code = R.Raylib.GetKeyPressed())
+        foreach (int code in keysPressed)
             if (code > 0 && code < FromRaylib.Length && FromRaylib[code] != Key.None) s.SetKey(FromRaylib[code], true);
 
         var mouse = R.Raylib.GetMousePosition();
         s.MousePosition = mouse;
-        s.MouseDelta = R.Raylib.GetMouseDelta();
-        s.ScrollWheel = R.Raylib.GetMouseWheelMove();
+        s.MouseDelta = mouse - lastMouse; // the library's own is only since its last reading
+        s.ScrollWheel = wheel;
         bool down = R.Raylib.IsMouseButtonDown(R.MouseButton.Left);
+        // Pressed and let go since the last frame, seen between two readings or only by the server: a click no frame saw held.
+        bool serverPress = (Server?.TakeLeftPresses() ?? 0) > 0 && OverWindow(mouse);
+        if (!down && !mouseWasDown && (leftDownSince || serverPress)) s.TapMouseButton(0);
+        keysPressed.Clear();
+        wheel = 0f;
+        leftDownSince = false;
         s.SetMouseButton(0, down);
         s.SetMouseButton(1, R.Raylib.IsMouseButtonDown(R.MouseButton.Right));
         s.SetMouseButton(2, R.Raylib.IsMouseButtonDown(R.MouseButton.Middle));
@@ -78,6 +113,9 @@ internal sealed class RaylibInput
             s.GamepadStick = new Vector2(R.Raylib.GetGamepadAxisMovement(0, R.GamepadAxis.LeftX), -R.Raylib.GetGamepadAxisMovement(0, R.GamepadAxis.LeftY));
         }
     }
+
+    private static bool OverWindow(Vector2 mouse) =>
+        R.Raylib.IsWindowFocused() && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < R.Raylib.GetScreenWidth() && mouse.Y < R.Raylib.GetScreenHeight();
 
     /// <summary>The held left button is finger 0: began, then moved or stationary, then ended in the frame it is let go.</summary>
     private void MouseTouch(InputState s, bool down, Vector2 mouse)

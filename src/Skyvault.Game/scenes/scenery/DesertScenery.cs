@@ -16,9 +16,12 @@ public static class DesertScenery
         {
             if (SceneryKit.Noise(i, 1) < 0.4f) continue;
             float x = kit.At(i, 16f, 0.8f, 2), z = SceneryKit.Between(10f, 40f, i, 3), h = SceneryKit.Between(5f, 8f, i, 4);
-            kit.Shape(PrimitiveType.Capsule, new Vector3(x, floor + h * 0.5f, z), new Vector3(1.1f, h * 0.5f, 1.1f), Cactus);
-            kit.Shape(PrimitiveType.Capsule, new Vector3(x - 1.2f, floor + h * 0.6f, z), new Vector3(0.7f, 1.1f, 0.7f), Cactus);
-            kit.Shape(PrimitiveType.Capsule, new Vector3(x + 1.2f, floor + h * 0.45f, z), new Vector3(0.7f, 0.9f, 0.7f), Cactus);
+            // A saguaro: a trunk and two arms, each an elbow and an upright.
+            kit.Standing(x, floor, z, new Vector3(1.1f, h, 1.1f), Cactus);
+            kit.Box(new Vector3(x - 1f, floor + h * 0.45f, z), new Vector3(1.4f, 0.7f, 0.7f), Cactus);
+            kit.Standing(x - 1.5f, floor + h * 0.45f, z, new Vector3(0.7f, h * 0.3f, 0.7f), Cactus);
+            kit.Box(new Vector3(x + 1f, floor + h * 0.3f, z), new Vector3(1.4f, 0.7f, 0.7f), Cactus);
+            kit.Standing(x + 1.5f, floor + h * 0.3f, z, new Vector3(0.7f, h * 0.25f, 0.7f), Cactus);
         }
         for (int i = 0, n = kit.Count(45f); i < n; i++)
         {

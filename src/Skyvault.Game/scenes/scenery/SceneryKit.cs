@@ -15,6 +15,8 @@ public sealed class SceneryKit
     public const float Floor = -SceneryThemes.ValleyDepth + 0.5f;
 
     private readonly Transform root;
+    // One a scene: the display frees a scene's meshes when it is left.
+    private readonly Mesh cone = ConeMesh.Make();
 
     public SceneryKit(Transform root, float fromX, float toX, bool lightsOn)
     {
@@ -31,27 +33,32 @@ public sealed class SceneryKit
     public float Length => ToX - FromX;
 
     /// <summary>A shape sitting on its centre.</summary>
-    public void Shape(PrimitiveType type, Vector3 centre, Vector3 size, string color) =>
-        MatteShape.Create(type, "scenery", centre, size, Color.FromHex(color), root);
+    public void Shape(PrimitiveType type, Vector3 centre, Vector3 size, string color) => Make(type, centre, size, color, glows: false);
 
     public void Box(Vector3 centre, Vector3 size, string color) => Shape(PrimitiveType.Cube, centre, size, color);
-
-    /// <summary>A box turned about an axis: on its edge it makes a roof, a peak or a spruce.</summary>
-    public void Turned(Vector3 centre, Vector3 size, Vector3 axis, float degrees, string color, bool glows = false)
-    {
-        var go = glows ? Glow(PrimitiveType.Cube, centre, size, color) : MatteShape.Create(PrimitiveType.Cube, "scenery", centre, size, Color.FromHex(color), root);
-        go.transform.LocalRotation = Quaternion.CreateFromAxisAngle(axis, degrees * MathUtil.Deg2Rad);
-    }
 
     /// <summary>A box standing on the ground at <paramref name="baseY"/>.</summary>
     public void Standing(float x, float baseY, float z, Vector3 size, string color) =>
         Box(new Vector3(x, baseY + size.Y * 0.5f, z), size, color);
 
-    /// <summary>A shape that glows in its own colour (a lit window, a lamp), unshaded by the sun.</summary>
-    public GameObject Glow(PrimitiveType type, Vector3 centre, Vector3 size, string color)
+    /// <summary>A box turned about an axis: on its edge it makes a roof or a peak.</summary>
+    public void Turned(Vector3 centre, Vector3 size, Vector3 axis, float degrees, string color, bool glows = false) =>
+        Make(PrimitiveType.Cube, centre, size, color, glows).transform.LocalRotation = Quaternion.CreateFromAxisAngle(axis, degrees * MathUtil.Deg2Rad);
+
+    /// <summary>A cone, apex up, sitting on its centre: a tier of a conifer.</summary>
+    public void Cone(Vector3 centre, Vector3 size, string color, bool glows = false) =>
+        Make(PrimitiveType.Cube, centre, size, color, glows).GetComponent<MeshRenderer>()!.Mesh = cone;
+
+    /// <summary>A shape that glows in its own colour (a lit window, a lamp, snow at dusk), unshaded by the sun.</summary>
+    public void Glow(PrimitiveType type, Vector3 centre, Vector3 size, string color) => Make(type, centre, size, color, glows: true);
+
+    /// <summary>Round shapes come in their coarse version: scenery has hundreds of them, each a few pixels of the view.</summary>
+    private GameObject Make(PrimitiveType type, Vector3 centre, Vector3 size, string color, bool glows)
     {
-        var go = Primitive.Create(type, "light", centre, size, Color.FromHex(color), root);
-        go.GetComponent<MeshRenderer>()!.SharedMaterial.Shading = ShadingModel.Unlit;
+        var go = MatteShape.Create(type, glows ? "light" : "scenery", centre, size, Color.FromHex(color), root);
+        var renderer = go.GetComponent<MeshRenderer>()!;
+        renderer.Mesh = Mesh.Primitive(type).LowDetail;
+        if (glows) renderer.SharedMaterial.Shading = ShadingModel.Unlit;
         return go;
     }
 

@@ -9,7 +9,7 @@ namespace Skyvault.Game;
 /// </summary>
 public static class SnowScenery
 {
-    const string Snow = "#E4ECF3", Rock = "#8C96A0", Spruce = "#2F5540";
+    const string Snow = "#E4ECF3", Drift = "#EEF3F8", Rock = "#8C96A0", Spruce = "#2F5540";
 
     public static void Build(SceneryKit kit)
     {
@@ -19,21 +19,23 @@ public static class SnowScenery
             if (SceneryKit.Noise(i, 1) < 0.25f) continue;
             float x = kit.At(i, 7f, 0.9f, 2), z = SceneryKit.Between(10f, 60f, i, 3), h = SceneryKit.Between(9f, 16f, i, 4);
             kit.Standing(x, floor, z, new Vector3(0.7f, 2f, 0.7f), "#4A3626");
-            // A spruce: a box on its edge, its lower half sunk, under a smaller white one.
-            kit.Turned(new Vector3(x, floor + 2f + h * 0.35f, z), new Vector3(h * 0.5f, h * 0.5f, h * 0.5f), Vector3.UnitZ, 45f, Spruce);
-            kit.Turned(new Vector3(x, floor + 2f + h * 0.62f, z), new Vector3(h * 0.2f, h * 0.2f, h * 0.2f), Vector3.UnitZ, 45f, Snow, glows: true);
+            // A spruce: two tiers of needles under a tip of snow.
+            kit.Cone(new Vector3(x, floor + 2f + h * 0.3f, z), new Vector3(h * 0.5f, h * 0.6f, h * 0.5f), Spruce);
+            kit.Cone(new Vector3(x, floor + 2f + h * 0.55f, z), new Vector3(h * 0.38f, h * 0.5f, h * 0.38f), Spruce);
+            kit.Cone(new Vector3(x, floor + 2f + h * 0.78f, z), new Vector3(h * 0.17f, h * 0.22f, h * 0.17f), Snow, glows: true);
         }
         for (int i = 0, n = kit.Count(30f); i < n; i++)
         {
             float x = kit.At(i, 30f, 0.6f, 5), w = SceneryKit.Between(30f, 50f, i, 6);
-            kit.Shape(PrimitiveType.Sphere, new Vector3(x, floor, SceneryKit.Between(70f, 95f, i, 7)), new Vector3(w, SceneryKit.Between(14f, 24f, i, 8), 30f), Snow);
+            kit.Glow(PrimitiveType.Sphere, new Vector3(x, floor, SceneryKit.Between(70f, 95f, i, 7)), new Vector3(w, SceneryKit.Between(14f, 24f, i, 8), 30f), Drift);
         }
         for (int i = 0, n = kit.Count(70f); i < n; i++)
         {
             float x = kit.At(i, 70f, 0.5f, 9), s = SceneryKit.Between(55f, 85f, i, 10), z = SceneryKit.Between(130f, 160f, i, 11);
-            // A peak of rock, its top third snow.
+            // A peak of rock (a box on its edge, half sunk), snow from half-way up: a smaller box at its summit.
             kit.Turned(new Vector3(x, floor, z), new Vector3(s, s, s), Vector3.UnitZ, 45f, Rock);
-            kit.Turned(new Vector3(x, floor + s * 0.47f, z - 1f), new Vector3(s * 0.35f, s * 0.35f, s * 0.35f), Vector3.UnitZ, 45f, Snow, glows: true);
+            // Deeper than the peak and lifted a little, so its faces lie just outside the rock's, never in them.
+            kit.Turned(new Vector3(x, floor + s * 0.4f * 0.7071f + 0.6f, z), new Vector3(s * 0.6f, s * 0.6f, s + 1f), Vector3.UnitZ, 45f, Snow, glows: true);
         }
         if (!kit.LightsOn) return;
         for (int i = 0, n = kit.Count(130f); i < n; i++)

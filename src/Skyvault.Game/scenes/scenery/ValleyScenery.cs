@@ -26,8 +26,17 @@ public static class ValleyScenery
             kit.Standing(x, floor, z, new Vector3(0.8f, h, 0.8f), "#5A4330");
             kit.Shape(PrimitiveType.Sphere, new Vector3(x, floor + h + 2f, z), new Vector3(7f, 6f, 7f), SceneryKit.Pick(Crowns, i, 8));
         }
-        for (int i = 0, n = kit.Count(120f); i < n; i++)
-            Farmhouse(kit, kit.At(i, 120f, 0.6f, 9), SceneryKit.Between(70f, 85f, i, 10));
+        // After dark more of the farms show, by their windows, and lamps line the lane by the river.
+        float farms = kit.LightsOn ? 60f : 120f;
+        for (int i = 0, n = kit.Count(farms); i < n; i++)
+            Farmhouse(kit, kit.At(i, farms, 0.6f, 9), SceneryKit.Between(55f, 85f, i, 10));
+        if (kit.LightsOn)
+            for (int i = 0, n = kit.Count(18f); i < n; i++)
+            {
+                float x = kit.At(i, 18f, 0f, 15);
+                kit.Standing(x, floor, 42f, new Vector3(0.3f, 5f, 0.3f), "#3A3D42");
+                kit.Glow(PrimitiveType.Sphere, new Vector3(x, floor + 5.2f, 42f), new Vector3(1f, 1f, 1f), "#FFE2A0");
+            }
         for (int i = 0, n = kit.Count(75f); i < n; i++)
         {
             float x = kit.At(i, 75f, 0.5f, 11), w = SceneryKit.Between(90f, 140f, i, 12), h = SceneryKit.Between(28f, 50f, i, 13);
