@@ -13,7 +13,7 @@ public static class FileArguments
     public static string? Refusal(CommandLine options, out RideRecord? ride)
     {
         ride = null;
-        if (options.LevelFile is { } levelFile && LevelFile.Load(levelFile, logRefusal: false) is { Ok: false } load) return load.Error;
+        if (options.LevelFile is { } levelFile && LevelFile.Load(levelFile, quiet: true) is { Ok: false } load) return load.Error;
         if (options.ReplayFile is not { } replay) return null;
         ride = ReplayLaunch.Check(replay, options.LevelFile, out string why);
         return ride is null ? $"replay '{LogText.Show(replay)}' is refused: {why}" : null;

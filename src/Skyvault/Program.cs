@@ -36,16 +36,24 @@ if (FileArguments.Refusal(options, out var replay) is { } refused)
 }
 
 var dirs = UserDirs.Resolve(options.UserDir);
+// The log first, so what opening the store finds (a damaged file moved aside) is in it; the window's settings come from that store.
+Log.OpenFile(dirs.StateDir);
+var store = new PrefsStore(dirs.StorePath);
 IDisplay display;
 try
 {
     display = options.Headless
         ? new HeadlessDisplay(options.FrameTime)
-        : WindowDisplay.Open(StartupSettings.Window(dirs, options.FpsCap, !options.NoBatching, options.WindowSize), dirs);
+        : WindowDisplay.Open(StartupSettings.Window(store, options.FpsCap, !options.NoBatching, options.WindowSize), dirs);
 }
-catch (WindowUnavailableException e) { Console.Error.WriteLine($"Skyvault: {e.Message}"); return 1; }
+catch (WindowUnavailableException e)
+{
+    store.Dispose();
+    Console.Error.WriteLine($"Skyvault: {e.Message}");
+    return 1;
+}
 
-using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, ScriptFrameSeconds = options.FrameTime, Sound = !options.Headless });
+using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, ScriptFrameSeconds = options.FrameTime, Sound = !options.Headless, Store = store, LogToFile = false });
 SoundBank.Prepare();
 GameStartup.Configure(runtime, new GameStartup.Settings(options.Touch, options.LevelFile, options.RewardGame));
 if (options.Level is int level) GlobalScripts.CurrLevelIndex = level;

@@ -6,6 +6,8 @@ public sealed class RuntimeOptions
     public UserDirs? Dirs { get; init; }
     /// <summary>Keep the store in memory only (benchmarks, some tests).</summary>
     public bool InMemoryStore { get; init; }
+    /// <summary>A store opened before the runtime (the window's settings are read from it first); the runtime owns it from then on.</summary>
+    public PrefsStore? Store { get; init; }
     public IDisplay? Display { get; init; }
     public InputScript? Script { get; init; }
     /// <summary>

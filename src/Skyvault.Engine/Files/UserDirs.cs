@@ -30,10 +30,23 @@ public sealed class UserDirs
             var root = Path.GetFullPath(overrideDir);
             return new UserDirs(root, Path.Combine(root, "logs"));
         }
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string home = Home();
         string data = Xdg("XDG_DATA_HOME", Path.Combine(home, ".local", "share"));
         string state = Xdg("XDG_STATE_HOME", Path.Combine(home, ".local", "state"));
         return new UserDirs(Path.Combine(data, "skyvault"), Path.Combine(state, "skyvault"));
+    }
+
+    /// <summary>
+    /// The user's home folder; without one that exists (HOME unset or naming nothing) the saves go to
+    /// "skyvault-USER" in the temporary folder rather than wherever the game was started from.
+    /// </summary>
+    private static string Home()
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (Path.IsPathRooted(home) && Directory.Exists(home)) return home;
+        string fallback = Path.Combine(Path.GetTempPath(), "skyvault-" + Environment.UserName);
+        Log.Warning($"There is no home folder ('{LogText.Show(home)}'); the game keeps its data in '{LogText.Show(fallback)}'");
+        return fallback;
     }
 
     private static string Xdg(string variable, string fallback)

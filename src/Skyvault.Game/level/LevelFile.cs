@@ -17,50 +17,50 @@ public readonly record struct LevelLoad(LevelData? Level, string? Error)
 public static class LevelFile
 {
     /// <summary>
-    /// Reads a level from a path on disk (an author's file, or one of the data directory's). A refused
-    /// level is logged unless <paramref name="logRefusal"/> is off (the command line says it its own way).
+    /// Reads a level from a path on disk (an author's file, or one of the data directory's). A <paramref name="quiet"/>
+    /// read logs nothing (the command line's check before the run, which says a refusal its own way).
     /// </summary>
-    public static LevelLoad Load(string path, bool logRefusal = true)
+    public static LevelLoad Load(string path, bool quiet = false)
     {
         string text;
         try
         {
-            if (Directory.Exists(path)) return Refuse(path, "it is a directory, not a level file", logRefusal);
+            if (Directory.Exists(path)) return Refuse(path, "it is a directory, not a level file", quiet);
             text = BoundedRead.Text(path, LevelLimits.FileBytes);
         }
         catch (FileNotFoundException)
         {
-            return Refuse(path, "the file is missing", logRefusal);
+            return Refuse(path, "the file is missing", quiet);
         }
         catch (Exception e) when (e is BoundedRead.TooLarge or BoundedRead.NotAFile)
         {
-            return Refuse(path, e.Message, logRefusal);
+            return Refuse(path, e.Message, quiet);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Refuse(path, $"the file could not be read ({e.GetType().Name})", logRefusal);
+            return Refuse(path, $"the file could not be read ({e.GetType().Name})", quiet);
         }
-        return Parse(text, path, logRefusal);
+        return Parse(text, path, quiet);
     }
 
-    public static LevelLoad Parse(string text, string fileName, bool logRefusal = true)
+    public static LevelLoad Parse(string text, string fileName, bool quiet = false)
     {
         var level = new LevelData { Source = fileName };
-        var ids = new HashSet<string>(StringComparer.Ordinal);
+        var checks = new PieceChecks();
         int lineNumber = 0, badLines = 0;
         foreach (var raw in text.AsSpan().EnumerateLines())
         {
             lineNumber++;
-            var problem = ReadLine(raw, lineNumber, level, ids);
+            var problem = ReadLine(raw, lineNumber, level, checks);
             if (problem is null) continue;
             // A file that is mostly garbage names its first bad lines, then only counts the rest.
-            if (++badLines <= LevelLimits.BadLinesShown) Log.Warning($"Level '{fileName}' line {lineNumber} skipped: {problem}");
+            if (++badLines <= LevelLimits.BadLinesShown && !quiet) Log.Warning($"Level '{fileName}' line {lineNumber} skipped: {problem}");
         }
-        if (badLines > LevelLimits.BadLinesShown) Log.Warning($"Level '{fileName}': {badLines - LevelLimits.BadLinesShown} more bad lines skipped");
-        return Check(level, logRefusal);
+        if (badLines > LevelLimits.BadLinesShown && !quiet) Log.Warning($"Level '{fileName}': {badLines - LevelLimits.BadLinesShown} more bad lines skipped");
+        return Check(level, quiet);
     }
 
-    private static string? ReadLine(ReadOnlySpan<char> raw, int lineNumber, LevelData level, HashSet<string> ids)
+    private static string? ReadLine(ReadOnlySpan<char> raw, int lineNumber, LevelData level, PieceChecks checks)
     {
         if (raw.Length > LevelLimits.LineLength) return $"longer than {LevelLimits.LineLength} characters";
         var trimmed = raw.Trim();
@@ -86,9 +86,23 @@ public static class LevelFile
         if (level.Pieces.Count >= LevelLimits.Pieces) return $"more than {LevelLimits.Pieces} pieces";
         var piece = LevelPieceLine.Parse(key, fields, lineNumber, out string? problem);
         if (piece is null) return problem;
-        if (piece.id is not null && !ids.Add(piece.id)) return $"the id '{piece.id}' is already used";
+        if (piece.id is not null && !checks.Ids.Add(piece.id)) return $"the id '{piece.id}' is already used";
+        // Copies of a piece stacked on one another cost the physics a pair each, every step, and show nothing
+        // new (decorations have no collider: the piece cap bounds them).
+        string shape = key + " " + string.Join(' ', fields);
+        if (piece.kind != LevelPieceKind.Deco && checks.Lines.TryGetValue(shape, out int first)) return $"it is the same piece as line {first}";
+        if (checks.Crowding.TryAdd(piece) is { } crowded) return crowded;
+        checks.Lines[shape] = lineNumber;
         level.Pieces.Add(piece);
         return null;
+    }
+
+    /// <summary>What the pieces read so far hold: their ids, their lines (to catch copies) and their overlaps.</summary>
+    private sealed class PieceChecks
+    {
+        public HashSet<string> Ids { get; } = new(StringComparer.Ordinal);
+        public Dictionary<string, int> Lines { get; } = new(StringComparer.Ordinal);
+        public PieceCrowding Crowding { get; } = new();
     }
 
     /// <summary>A '#' after a blank starts a comment; one inside a value (a colour) does not.</summary>
@@ -151,20 +165,20 @@ public static class LevelFile
     }
 
     /// <summary>A level the ride cannot work without is refused as a whole, naming all it lacks.</summary>
-    private static LevelLoad Check(LevelData level, bool logRefusal)
+    private static LevelLoad Check(LevelData level, bool quiet)
     {
         var missing = new List<string>();
         if (!level.HasStart) missing.Add("a start ('start X Y')");
         if (!level.Pieces.Exists(p => p.kind == LevelPieceKind.Finish)) missing.Add("a finish line ('finish X Y PROP')");
         if (!level.Pieces.Exists(p => p.kind == LevelPieceKind.Kill)) missing.Add("a kill volume ('kill X Y WIDTH HEIGHT')");
         if (missing.Count == 0) return new LevelLoad(level, null);
-        return Refuse(level.Source, "it lacks " + string.Join(", ", missing), logRefusal);
+        return Refuse(level.Source, "it lacks " + string.Join(", ", missing), quiet);
     }
 
-    private static LevelLoad Refuse(string fileName, string why, bool log)
+    private static LevelLoad Refuse(string fileName, string why, bool quiet)
     {
         string message = $"Level '{LogText.Show(fileName)}' refused: {why}";
-        if (log) Log.Error(message);
+        if (!quiet) Log.Error(message);
         return new LevelLoad(null, message);
     }
 }

@@ -74,7 +74,17 @@ public static class AdConfigFile
         var themeName = Required(e, "theme");
         var theme = AdTheme.Named(themeName) ?? throw new Malformed($"unknown theme '{themeName}'");
         var slogan = (string?)e.Attribute("slogan");
-        return new AdPlacement(index, banner, theme, string.IsNullOrWhiteSpace(slogan) ? AdConfig.DefaultSlogan : slogan.Trim());
+        return new AdPlacement(index, banner, theme, string.IsNullOrWhiteSpace(slogan) ? AdConfig.DefaultSlogan : Capped(slogan.Trim(), index));
+    }
+
+    /// <summary>Longest slogan kept: a banner shows one short line, and laying out a long one every frame stalls the game.</summary>
+    public const int SloganLimit = 80;
+
+    private static string Capped(string slogan, int index)
+    {
+        if (slogan.Length <= SloganLimit) return slogan;
+        Log.Warning($"Advert set-up: the slogan of placement {index} is {slogan.Length:N0} characters long; only its first {SloganLimit} are shown");
+        return slogan[..SloganLimit];
     }
 
     private static int Index(XElement e)

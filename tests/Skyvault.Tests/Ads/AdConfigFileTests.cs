@@ -27,6 +27,22 @@ public class AdConfigFileTests
         Assert.Equal(new AdPlacement(9, BannerLook.StripBottom, AdTheme.Lava, AdConfig.DefaultSlogan), c.For(9));
     }
 
+    [Fact]
+    public void An_overlong_slogan_is_cut_to_its_limit_with_one_line()
+    {
+        var lines = new List<string>();
+        void Capture(LogLevel _, string text) => lines.Add(text);
+        Log.ToConsole = false;
+        Log.Written += Capture;
+        try
+        {
+            var c = AdConfigFile.Parse(Valid.Replace("Hold on tight", new string('W', 1_000_000)));
+            Assert.Equal(new string('W', AdConfigFile.SloganLimit), c.For(3).Slogan);
+        }
+        finally { Log.Written -= Capture; }
+        Assert.Single(lines, l => l.Contains($"the slogan of placement 3 is 1,000,000 characters long; only its first {AdConfigFile.SloganLimit} are shown"));
+    }
+
     [Theory]
     [InlineData("<adverts")]
     [InlineData("<settings />")]

@@ -203,4 +203,28 @@ public class FileFaultTests : IDisposable
         Assert.Contains(run.Lines, l => l.Contains("New best run on 'First Ride'", StringComparison.Ordinal));
         Assert.True(RideFile.Load(best) is { FinishTime: > 1f }, "the new best replaced the bomb");
     }
+
+    [Fact]
+    public void Copies_and_piles_of_pieces_are_refused_by_line_and_the_level_rides()
+    {
+        string track = File.ReadAllText(Path.Combine(GameData.Root, "levels", "test-track.txt"));
+        (string name, string line, string why)[] piles =
+        [
+            ("19,000 copies of a checkpoint", "checkpoint 125.000 0.000", "it is the same piece as line"),
+            ("19,000 copies of a road block", "block 20.000 -0.500 80.000 1.00 0.000 Ground", "it is the same piece as line"),
+            ("19,000 road blocks a millimetre apart", "shifted", $"it overlaps more than {PieceCrowding.Limit} other solid pieces"),
+        ];
+        RunSideBySide([.. piles.Select(p => (p.name, (Action)(() =>
+        {
+            string dir = RowDir(p.name);
+            var lines = Enumerable.Range(0, 19_000).Select(i => p.line == "shifted" ? $"block {20 + i * 0.001:0.000} -0.500 80.000 1.00 0.000 Ground" : p.line);
+            string level = Path.Combine(dir, "pile.txt");
+            File.WriteAllText(level, track + "\n" + string.Join('\n', lines) + "\n");
+            var run = GameProcess.Run(["--headless", "--user-dir", Path.Combine(dir, "user"), "--scene", "3", "--level-file", level, "--frames", "300", "--report"], timeoutSeconds: 60);
+            NoCrash(run);
+            Assert.Contains(run.Lines, l => l.Contains("skipped: " + p.why, StringComparison.Ordinal));
+            Assert.Contains(run.Lines, l => l.Contains("more bad lines skipped", StringComparison.Ordinal));
+            Assert.Equal(300, run.ReportInt("frames"));
+        })))]);
+    }
 }

@@ -38,6 +38,8 @@ public class LevelFileTests
     [InlineData("medals 30 20 40", "medal times must grow from gold to bronze")]
     [InlineData("time-limit -5", "a time must lie within")]
     [InlineData("start 5 5", "the start is given twice")]
+    [InlineData("block 10 -0.5 20 1 0 Ground", "it is the same piece as line 3")]
+    [InlineData("block  10   -0.5 20 1 0   Ground  # spaced out", "it is the same piece as line 3")]
     public void A_bad_line_is_logged_with_file_and_line_and_skipped(string line, string problem)
     {
         using var h = new Harness();
@@ -46,6 +48,23 @@ public class LevelFileTests
         Assert.Contains(h.Lines, l => l.level == LogLevel.Warning && l.text.StartsWith("Level 'lv.txt' line 6 skipped: ") && l.text.Contains(problem));
         // The lines around it stand.
         Assert.Equal(new[] { LevelPieceKind.Block, LevelPieceKind.Finish, LevelPieceKind.Kill, LevelPieceKind.Block }, load.Level!.Pieces.Select(p => p.kind));
+    }
+
+    [Fact]
+    public void A_solid_piece_may_overlap_only_so_many_others_and_moving_ones_do_not_count()
+    {
+        using var h = new Harness();
+        int limit = PieceCrowding.Limit;
+        // Slightly shifted copies of the road, each on all the ones before it; then copies that move.
+        var copies = string.Concat(Enumerable.Range(1, limit + 3).Select(i => $"block {10 + i * 0.01:0.00} -0.5 20 1 0 Ground\n"));
+        var moving = string.Concat(Enumerable.Range(1, 30).Select(i => $"block {10 + i * 0.01:0.00} -0.5 20 1 0 Ground move=0,1,2\n"));
+        var load = LevelFile.Parse(Minimal + "\n" + copies + moving, "lv.txt");
+        Assert.True(load.Ok);
+        // The road and the first copies fill the limit; every copy after them is refused by its line.
+        int firstRefused = 6 + limit;
+        Assert.Contains(h.Lines, l => l.text == $"Level 'lv.txt' line {firstRefused} skipped: it overlaps more than {limit} other solid pieces");
+        Assert.Equal(3, h.Lines.Count(l => l.text.Contains("skipped: it overlaps more than")));
+        Assert.Equal(1 + limit + 30, load.Level!.Pieces.Count(p => p.kind == LevelPieceKind.Block));
     }
 
     [Theory]

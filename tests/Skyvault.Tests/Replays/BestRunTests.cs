@@ -50,4 +50,28 @@ public class BestRunTests : IDisposable
         Assert.True(h.Logged("Progress is not saved this run: the best run on 'First Ride' is not kept"));
         Assert.Empty(Directory.GetFiles(Rides));
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-3f)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void A_best_run_whose_finish_time_is_not_a_time_is_refused_and_a_real_finish_replaces_it(float crafted)
+    {
+        Assert.True(RideFile.Save(Best, Finished(crafted)));
+        using var h = new Harness(userDir: userDir);
+        h.Start("3");
+        h.Frames(2);
+        Assert.Null(GameObject.Find("best ghost"));
+        Assert.True(h.Logged("level-00.best' is refused:"));
+        Assert.True(BestRuns.Offer(Finished(48f), LevelIdentity.Of(LevelLibrary.Choose(0, null))));
+        Assert.Equal(48f, RideFile.Load(Best)!.FinishTime);
+    }
+
+    [Theory]
+    [InlineData(3.4e38f, "--")]
+    [InlineData(5999.99f, "99:59.99")]
+    [InlineData(6000f, "--")]
+    [InlineData(65.32f, "1:05.32")]
+    public void A_time_shows_within_its_field(float seconds, string shown) => Assert.Equal(shown, RideTimes.Show(seconds));
 }
