@@ -26,12 +26,12 @@ public static class Pieces
     /// The road drops <paramref name="depth"/> m down a steep ramp, and a footbridge spans the road
     /// just beyond: roll over the edge slowly and ride under it, or fly off and hit it.
     /// </summary>
-    public static Track BrakeDrop(this Track t, float depth)
+    public static Track BrakeDrop(this Track t, float depth, float clearance = 3.2f)
     {
         t.Note($"brake: a {depth:0.#} m drop down a steep ramp with a low footbridge just past its foot");
         const float angle = -35f;
         t.Bend(angle, 3f).Road(MathF.Max(0.5f, depth / MathF.Sin(-angle * MathF.PI / 180f) - 1.8f)).Bend(0f, 3f);
-        return t.LowBridge(5f, 18f, t.Y, 3.2f);
+        return t.LowBridge(5f, 18f, t.Y, clearance);
     }
 }
 

@@ -21,7 +21,7 @@ public static class Gaps
                 .Flat(60).CameraWide().Drop(3f, 3f, 14f, 20f).Flat(40).CameraBack()
                 .Checkpoint().Flat(30).Slope(6f, 30f, 10f).Flat(20).CameraWide().Drop(5f, 4f, 18f, 24f).Flat(40).CameraBack()
                 .Checkpoint().Flat(30).Slope(8f, 40f, 10f).Flat(20).CameraWide().Drop(8f, 5f, 22f, 30f).Flat(40).CameraBack()
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(4f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("landing-surface")),
+                .Checkpoint().Flat(40).CameraWide().BrakeDrop(4f, 2.6f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("landing-surface")),
 
         new Course(7, "07-falling-bridge.txt", "Falling Bridge", "a falling bridge",
             "the harbour bridge, 50 m of planks that give way under the wheels",
