@@ -75,6 +75,9 @@ public sealed class Track
 
     public Track Checkpoint() { Note("checkpoint, with run-up after it"); return Add($"checkpoint {N(X)} {N(Y)}"); }
 
+    /// <summary>A checkpoint <paramref name="ahead"/> metres on along level road the caller lays next (the road stays one piece).</summary>
+    public Track CheckpointAhead(float ahead) { Note("checkpoint, with run-up after it"); return Add($"checkpoint {N(X + ahead)} {N(Y)}"); }
+
     /// <summary>The chase view swings wide from here until <see cref="CameraBack"/>: for a drop, a climb or a hazard above.</summary>
     public Track CameraWide() => Add($"camchange {N(X)} {N(Y + 2f)} 1 4");
     public Track CameraBack() => Add($"camrevert {N(X)} {N(Y + 2f)} 1 4");

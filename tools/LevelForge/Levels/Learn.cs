@@ -10,7 +10,7 @@ public static class Learn
             "Gentle rises and two little hops along the valley floor: hold the throttle and let the bike fly.",
             Objectives.Basket, "dawn", "valley", "basketball-pole", t => t
                 .Flat(40).Slope(5f, 20f, 8f).Flat(20).Slope(-5f, 20f, 8f).Flat(30)
-                .Checkpoint().Flat(30).Jump(8f, 3f, -0.5f, 14f, 5f, 8f).Flat(40)
+                .Checkpoint().Flat(30).Jump(8f, 3f, -0.5f, 14f, 5f, 8f).CheckpointAhead(25f).Flat(40)
                 .Slope(6f, 25f, 10f).Flat(20).Jump(8f, 4f, -1.5f, 16f, 6f, 8f).Flat(30)
                 .Checkpoint().Flat(30).Slope(-6f, 30f, 10f).Flat(40).Finish("basketball-pole")),
 
