@@ -135,7 +135,7 @@ public static class MenuPanels
     {
         var dim = MenuWidgets.Dim(canvas, "ExitPanel");
         menu.ExitPanel = dim;
-        var card = Widgets.PanelWithLabel(dim.transform, "Card", "LEAVE SKYVAULT?", Anchors.Center, new Vector2(0, -30), new Vector2(560, 330), 36f);
+        var card = Widgets.PanelWithLabel(dim.transform, "Card", "LEAVE SKYVAULT?", Anchors.Center, new Vector2(0, -65), new Vector2(560, 330), 36f); // taller upwards: Leave and Stay keep their places
         Widgets.Label(card.transform, "Text", "Your garage and progress are kept.", Anchors.Top, new Vector2(0, 82), new Vector2(500, 40), 24f, TextAlign.Center, UITheme.TextDim);
         MenuWidgets.Button(card.transform, "Yes", "Leave", Anchors.Bottom, new Vector2(-130, -28), new Vector2(220, 60), menu.OnClickYes, fontSize: 26f);
         var stay = MenuWidgets.Button(card.transform, "No", "Stay", Anchors.Bottom, new Vector2(130, -28), new Vector2(220, 60), menu.OnClickNo, main: true, fontSize: 26f);
