@@ -2,15 +2,10 @@ using Skyvault.Engine;
 
 namespace Skyvault.Game;
 
-/// <summary>Binds the button on its own object to the rate-us page of the advert facade that is current when it starts.</summary>
+/// <summary>A button that opens the rate-us page through the advert facade of the scene it starts in.</summary>
 public sealed class RateUS : Component
 {
     public Button? RateUSButton;
 
-    protected override void OnStart()
-    {
-        RateUSButton = MissingSceneReference.Need(GetComponent<Button>(), nameof(RateUS), nameof(RateUSButton));
-        var ads = BrimoraAds.Instance;
-        RateUSButton.OnClick.AddListener(() => MissingSceneReference.Need(ads, nameof(RateUS), "BrimoraAds.Instance").RateUs());
-    }
+    protected override void OnStart() => RateUSButton = FacadeButton.Bind(this, nameof(RateUS), ads => ads.RateUs());
 }
