@@ -1,6 +1,5 @@
 using Skyvault.Engine;
 using Skyvault.Game;
-using Skyvault.Platform.Ads;
 using Xunit;
 
 namespace Skyvault.Tests.Menus;
