@@ -19,6 +19,8 @@ public sealed class PlanSearch
     /// and the search asks for care only in the sections that need it.
     /// </summary>
     private static readonly float[] CarefulTolerances = { 40f, 16f, 7f };
+    /// <summary>Frames of back lean for a flip: about a turn, give or take, on the ride as it is tuned.</summary>
+    private static readonly int[] FlipHolds = { 46, 52, 58 };
 
     private readonly LevelChoice level;
     private readonly int maxFrames;
@@ -61,7 +63,7 @@ public sealed class PlanSearch
         bool Spent() => Rides >= maxRides || DateTime.UtcNow >= deadline;
         var (startX, finishX) = Ride.Extent(level);
         int sections = (int)MathF.Ceiling((finishX - startX) / RiderPlan.SectionLength) + 2;
-        var first = new RiderPlan(startX, sections) { Tolerance = human ? RiderPlan.LetGo : 16f };
+        var first = (level.Flip ? RiderPlan.Flipping(startX, sections) : new RiderPlan(startX, sections)).With(0, tolerance: human ? RiderPlan.LetGo : 16f);
         var beam = new List<Trial> { Evaluate(first) };
         while (!Spent())
         {
@@ -100,8 +102,12 @@ public sealed class PlanSearch
             if (human)
                 foreach (var t in CarefulTolerances)
                     if (t < plan.ToleranceAt(s)) yield return plan.With(s, airTolerance: t);
+            if (plan.Flip[s]) yield return plan.With(s, flip: false);
         }
         foreach (var t in Tolerances) yield return plan.With(0, tolerance: t);
+        if (plan.Flip.Any(f => f))
+            foreach (int f in FlipHolds)
+                if (f != plan.FlipFrames) yield return plan.With(0, flipFrames: f);
     }
 
     private Trial Evaluate(RiderPlan plan)
@@ -110,6 +116,8 @@ public sealed class PlanSearch
         Rides++;
         if (!human) return new Trial(plan, Ride.Run(level, new PlannedRider(plan), null, maxFrames), null);
         var lines = ProofScript.Record(level, plan, human, out var ride);
+        // A level built around a flip is not proven by a ride that never flipped.
+        if (ride.Finished && !ride.Proves(level)) ride = ride with { Finished = false, Why = "finished without a flip" };
         if (!ride.Finished) return new Trial(plan, ride, null);
         var margins = Margins.Check(level, ProofScript.Body(lines), stopEarly: true);
         Rides += margins.Ridden;
