@@ -8,7 +8,8 @@ namespace Skyvault.Bench;
 /// The reward screen against the main menu in a 1280x720 window with the frame cap lifted: frame time
 /// (median and 95th percentile, ms) and bytes allocated a frame. Runs alternate menu and reward screen,
 /// the reward screen going through its mini-games in turn (intro closed, one spin started at the first
-/// measured frame). Needs a display: run it under xvfb-run.
+/// measured frame), after one pair of runs that is not counted (the first run of each scene in the process
+/// pays for compiling its code). Needs a display: run it under xvfb-run.
 /// Options: --rounds N (default 8, one per mini-game), --frames N measured per run (default 300).
 /// </summary>
 public static class RewardBench
@@ -25,6 +26,8 @@ public static class RewardBench
         double menuBytes = 0, rewardBytes = 0;
         try
         {
+            Frames(SceneIndices.MainMenu, null, WarmUpFrames);
+            Frames(SceneIndices.RewardScreen, RewardGames.AngleWheel, WarmUpFrames);
             for (int r = 0; r < rounds; r++)
             {
                 var (m, mb) = Frames(SceneIndices.MainMenu, null, frames);

@@ -2,9 +2,11 @@ namespace Skyvault.Engine;
 
 /// <summary>
 /// Takes spans of frames out of a recorded script (a ride's pauses, in which nothing of the ride moved),
-/// so that it replays the ride without them. What a span changed of the held input (keys, buttons,
-/// touches, the frame time, the tilt) takes effect in the frame after it, which moves up to the span's
-/// place; the span's clicks only worked the pause's own dialog and go with it; other commands move with it.
+/// so that it replays the ride without them. The game reads the input in every frame, standing still or not,
+/// and the first step after a pause runs on what its last frame read: so what a span changed of the held input
+/// (keys, buttons, touches, the tilt) takes effect in the frame before it, whose step has run already, and
+/// the frame after it follows at once with the frame time it had. The span's clicks only worked the pause's own dialog and go
+/// with it; other commands move to the frame before it too.
 /// </summary>
 internal static class LeftOutFrames
 {
@@ -30,10 +32,16 @@ internal static class LeftOutFrames
                 if (Slot(text) is null && !text.StartsWith("click ", StringComparison.Ordinal)) moved.Add(text);
                 Note(state, text);
             }
-            int at = from - shift;
+            int at = from - 1 - shift;
+            string? frameTime = null;
             foreach (var slot in state.Keys.Order(StringComparer.Ordinal))
-                if (Effect(state[slot]) != (before.TryGetValue(slot, out var was) ? Effect(was) : Rest(slot))) result.Add((at, state[slot]));
+            {
+                if (Effect(state[slot]) == (before.TryGetValue(slot, out var was) ? Effect(was) : Rest(slot))) continue;
+                if (slot == "frametime") frameTime = state[slot];
+                else result.Add((at, state[slot]));
+            }
             foreach (var text in moved) result.Add((at, text));
+            if (frameTime is not null) result.Add((at + 1, frameTime)); // a frame time is the length of the frames from it on
             shift += to - from + 1;
         }
         for (; i < ordered.Count; i++) result.Add((ordered[i].frame - shift, ordered[i].text));

@@ -107,8 +107,9 @@ public class ReplayRideTests
 public class WatchReplayTests
 {
     /// <summary>
-    /// Level 0 by its proof with a pause of 300 frames at frame 600 (Escape there and back): the replay rides it
-    /// without the pause, to the same finish in 300 frames less, and comes back to the success dialog as it was.
+    /// Level 0 by its proof with a pause of 300 frames at frame 600 (Escape there and back, the throttle let go and
+    /// pressed again around it): the replay rides it without the pause, to the same finish in 300 frames less, and
+    /// comes back to the success dialog as it was.
     /// </summary>
     [Fact]
     public void A_replay_leaves_the_pauses_out_and_comes_back_to_the_dialog_as_it_was_on_its_default_button()
@@ -116,7 +117,8 @@ public class WatchReplayTests
         var proof = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "data", "replays", "00.txt"))
             .Where(l => !l.StartsWith('#') && !l.EndsWith(" quit", StringComparison.Ordinal)).Select(l => l.Split(' ', 2)).ToList();
         var script = proof.Where(l => int.Parse(l[0]) < 600).Select(l => string.Join(' ', l))
-            .Append("600 tap escape").Append("900 tap escape")
+            // Let go of the throttle while paused and pressed again as the ride resumes: what the pause changed carries on.
+            .Append("600 tap escape").Append("850 release throttle").Append("900 tap escape").Append("901 hold throttle")
             .Concat(proof.Where(l => int.Parse(l[0]) >= 600).Select(l => $"{int.Parse(l[0]) + 300} {l[1]}"));
         using var h = new Harness(string.Join('\n', script) + "\n");
         h.Start("3");
