@@ -10,6 +10,7 @@ namespace Skyvault.Tests.App;
 public sealed class SmallDisk : IDisposable
 {
     public const int FallbackLimitKb = 64;
+    private const long MaxFill = 3 * 1024 * 1024;
 
     public string Dir { get; }
     public bool Mounted { get; }
@@ -41,7 +42,8 @@ public sealed class SmallDisk : IDisposable
             {
                 using var f = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
                 var block = new byte[path.EndsWith("filler", StringComparison.Ordinal) ? 4096 : 1];
-                while (true) f.Write(block);
+                // Never more than the small disk holds: should it be gone (unmounted under us), a real disk is not filled.
+                for (long written = 0; written < MaxFill; written += block.Length) f.Write(block);
             }
             catch (IOException) { }
         }
