@@ -48,12 +48,13 @@ public static class LevelBuilder
         // Props may name pieces further down the file, so they are wired once every piece stands.
         var moving = new HashSet<GameObject>();
         foreach (var (piece, go) in built) Motion(piece, go, byId, level.Source, moving);
-        // What never moves may be merged with its like for drawing; the finish's celebration appears
-        // only at the end of a ride, so it is drawn on its own rather than rebuild a merged mesh then.
+        // What never moves may be merged with its like for drawing, and what moves is merged on the piece
+        // it rides on; the finish's celebration appears only at the end of a ride, so it is drawn on its
+        // own rather than rebuild a merged mesh then.
         foreach (var (piece, go) in built)
         {
-            if (moving.Contains(go)) continue;
-            MeshRenderer.MarkStatic(piece.kind == LevelPieceKind.Finish ? go.transform.Find(piece.look)!.gameObject : go);
+            if (moving.Contains(go)) MergeOnPiece(go);
+            else MeshRenderer.MarkStatic(piece.kind == LevelPieceKind.Finish ? go.transform.Find(piece.look)!.gameObject : go);
         }
         MeshRenderer.MarkStatic(fixtures);
         return root;
@@ -114,6 +115,16 @@ public static class LevelBuilder
                 break;
         }
         return go;
+    }
+
+    /// <summary>A moving piece's looks (body, lines, stripes) drawn as one mesh that goes where the piece goes.</summary>
+    private static void MergeOnPiece(GameObject piece)
+    {
+        foreach (var child in piece.transform.Children)
+        {
+            if (child.gameObject.GetComponent<MeshRenderer>() is { } look) look.MergeWithParent = true;
+            MergeOnPiece(child.gameObject);
+        }
     }
 
     private static void Box(GameObject go, float width, float height, Vector3 centre, bool trigger)

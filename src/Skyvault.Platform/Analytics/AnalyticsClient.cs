@@ -57,6 +57,8 @@ public sealed class AnalyticsClient
     public EventLog Events { get; }
     public PushInbox Inbox { get; }
     public int EventsReported { get; private set; }
+    /// <summary>An upload to the collector is on its way (its answer not yet settled).</summary>
+    public bool Uploading => uploader?.Busy ?? false;
 
     /// <summary>A registration token, issued on the next frame when a listener subscribes (never written anywhere).</summary>
     public event Action<string>? TokenReceived

@@ -64,7 +64,7 @@ public sealed class EventUploader
         if (batch.Length == 0) return;
         sendingEnd = Sent + batch.Length;
         rotatedWhileSending = false;
-        sending = WebPost.Send(collector, batch, ContentType, SendTimeout);
+        sending = Task.Run(() => WebPost.Send(collector, batch, ContentType, SendTimeout)); // even the name look-up and the connect happen off the frame
     }
 
     private void Settle(WebPostResult result, double realTime)

@@ -7,18 +7,18 @@ public class UploadTests
 {
     private const string CollectorSetting = "settings.analyticsCollector";
 
-    /// <summary>One start of the game: the events given are reported, then frames run until the collector has heard <paramref name="requests"/> posts.</summary>
+    /// <summary>One start of the game: the events given are reported, then frames run until the collector has heard <paramref name="requests"/> posts and they are settled.</summary>
     private static void Start(TempDir dir, LoopbackCollector collector, int requests, params string[] events)
     {
         using var run = new AnalyticsRun(dir.Path, pushService: false);
         foreach (var e in events) CustomAnalytics.logNotificationOpened(e);
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        while (collector.Received.Count < requests && wall.Elapsed < TimeSpan.FromSeconds(15))
+        // Until the collector has heard the posts and the game has settled their answers (on a frame after they came).
+        while ((collector.Received.Count < requests || Skyvault.Platform.Analytics.AnalyticsClient.Current.Uploading) && wall.Elapsed < TimeSpan.FromSeconds(15))
         {
             run.Harness.Frames(1);
             Thread.Sleep(5);
         }
-        run.Harness.Frames(3); // the answer is settled on the frame after it came
         Assert.Equal(requests, collector.Received.Count);
     }
 

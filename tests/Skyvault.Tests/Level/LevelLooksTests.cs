@@ -52,7 +52,7 @@ public class LevelLooksTests
         var root = GameObject.Find(SceneryThemes.RootName)!;
         var shapes = Renderers(root);
         Assert.True(shapes.Count > 40, $"{scenery} has only {shapes.Count} shapes");
-        Assert.All(shapes, r => Assert.True(r.IsStatic, $"{r.gameObject.name} of {scenery} is not merged"));
+        Assert.All(shapes, r => Assert.True(r.IsStatic || r.MergeWithParent, $"{r.gameObject.name} of {scenery} is not merged"));
         Assert.False(HasCollider(root), $"{scenery} scenery has a collider");
         foreach (var weather in new[] { "rain", "lightning", "snowfall" })
             if (GameObject.Find(weather) is { } w) Assert.False(HasCollider(w), $"{weather} has a collider");

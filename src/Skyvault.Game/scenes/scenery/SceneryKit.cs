@@ -5,9 +5,10 @@ namespace Skyvault.Game;
 
 /// <summary>
 /// What a scenery theme builds with: matte shapes and glowing lights under one root, none with a
-/// collider, all static so the display merges them into a few meshes; the stretch of x the track
-/// covers; whether the sky is dark enough for lights; and a fixed pattern of numbers, so the same
-/// level always looks the same.
+/// collider, all static so the display merges them into a few meshes (by region, so what is out of
+/// view or past the haze is left out as finely as if each were drawn on its own); the stretch of x the
+/// track covers; whether the sky is dark enough for lights; and a fixed pattern of numbers, so the
+/// same level always looks the same.
 /// </summary>
 public sealed class SceneryKit
 {
@@ -59,6 +60,7 @@ public sealed class SceneryKit
         var renderer = go.GetComponent<MeshRenderer>()!;
         renderer.Mesh = Mesh.Primitive(type).LowDetail;
         if (glows) renderer.SharedMaterial.Shading = ShadingModel.Unlit;
+        renderer.IsStatic = true;
         return go;
     }
 

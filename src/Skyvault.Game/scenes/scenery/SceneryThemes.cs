@@ -47,7 +47,6 @@ public static class SceneryThemes
         if (theme.floorGlows) kit.Glow(PrimitiveType.Cube, floor, size, theme.floor);
         else kit.Box(floor, size, theme.floor);
         theme.build(kit);
-        MeshRenderer.MarkStatic(root);
         return root;
     }
 }
