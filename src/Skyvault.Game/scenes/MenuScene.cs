@@ -34,7 +34,7 @@ public static class MenuScene
         var canvas = Widgets.Canvas("Canvas").transform;
         var hero = MenuPanels.Main(canvas, menu);
         // Under the News button, over the garage set: no button or text there at any window shape.
-        PromoIcons.Icon(menu.MainMenuPanel!.transform, "PromoIcon", Anchors.TopRight, new Vector2(-88, 266));
+        PromoIcons.Icon(menu.MainMenuPanel!.transform, "PromoIcon", Anchors.TopRight, new Vector2(-82, 260));
         int shownBike = BikeCatalog.Checked(Prefs.GetInt(PrefKeys.SelectedBike, 0), PrefKeys.SelectedBike);
         MenuStage.BikeModel(shownBike, hero.transform);
         MenuStage.RiderFigure("Rider", hero.transform);
@@ -43,7 +43,7 @@ public static class MenuScene
         var levels = LevelFacts.ReadAll();
         LevelSelectPanel.Build(canvas, menu, levels);
         // In the top-right corner, above the missions and clear of the title down to 4:3.
-        PromoIcons.Icon(menu.LevelSelection!.transform, "PromoIcon", Anchors.TopRight, new Vector2(-40, 24));
+        PromoIcons.Icon(menu.LevelSelection!.transform, "PromoIcon", Anchors.TopRight, new Vector2(-34, 18));
         MenuPanels.Privacy(canvas, menu);
         MenuPanels.Promotion(canvas, menu);
         LoadingPanel.Build(canvas, menu, Array.ConvertAll(levels, level => level.Name));

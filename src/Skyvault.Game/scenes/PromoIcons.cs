@@ -11,6 +11,8 @@ namespace Skyvault.Game;
 public static class PromoIcons
 {
     public static readonly Vector2 IconSize = new(104, 104);
+    /// <summary>Room inside the clipped frame for the keyboard focus ring drawn around the icon.</summary>
+    private const float RingRoom = 6f;
     private static readonly Vector2 CloseSize = new(30, 30);
 
     /// <summary>Made before the icons: the local document gives them a game list when they start.</summary>
@@ -27,9 +29,9 @@ public static class PromoIcons
 
     public static MiniADdIcon_script Icon(Transform parent, string name, Vector2 anchor, Vector2 position, bool rotate = true)
     {
-        var frame = Widgets.Rect(parent, name, anchor, position, IconSize);
+        var frame = Widgets.Rect(parent, name, anchor, position, IconSize + new Vector2(2 * RingRoom, 2 * RingRoom));
         frame.ClipChildren = true;
-        var icon = Widgets.Image(frame.transform, "Icon", Anchors.TopLeft, Vector2.Zero, IconSize, Color.White);
+        var icon = Widgets.Image(frame.transform, "Icon", Anchors.TopLeft, new Vector2(RingRoom, RingRoom), IconSize, Color.White);
         var script = icon.gameObject.AddComponent<MiniADdIcon_script>();
         script.switchadicon = rotate;
         icon.gameObject.AddComponent<Button>().OnClick.AddListener(script.OnMiniaddicon);
@@ -40,6 +42,8 @@ public static class PromoIcons
         var look = close.GetComponent<Image>()!;
         look.Color = new Color(0.05f, 0.07f, 0.12f, 0.75f);
         look.CornerRadius = CloseSize.X * 0.5f;
+        script.closeButton = close.gameObject;
+        close.gameObject.SetActive(false); // shown with the first icon
         return script;
     }
 }

@@ -99,7 +99,7 @@ public class ClientRunTests
         bool windowCloses = name.StartsWith("the window closes", StringComparison.Ordinal);
         using var run = new PromoRun(frameTime: windowCloses ? 0.25f : 1f / 60f);
         File.WriteAllText(Path.Combine(run.DataDir, "ads", "crosspromo.xml"),
-            $"<crosspromo probeUrl=\"{run.Server.Address}/\" storePageUrl=\"https://example.com/store/apps/details\" storeSearchUrl=\"https://example.com/store/search\" timeoutSeconds=\"1\" />");
+            $"<crosspromo probeUrl=\"{run.Server.Address}/\" storePageUrl=\"https://example.com/store/apps/details\" timeoutSeconds=\"1\" />");
         c.SetUp(run);
         run.StartMenu();
         run.RunClient();

@@ -29,7 +29,8 @@ public class IconWidgetTests
         return icon!;
     }
 
-    private static float SlideX(MiniADdIcon_script icon) => icon.GetComponent<UIRect>()!.AnchoredPosition.X;
+    /// <summary>How far the icon has slid from its place.</summary>
+    private static float SlideX(MiniADdIcon_script icon) => icon.GetComponent<UIRect>()!.AnchoredPosition.X - icon.startMarker.X;
 
     [Fact]
     public void The_loader_with_every_icon_cached_downloads_nothing_and_takes_one_entry_a_frame_and_a_broken_cached_file_is_fetched_again()
@@ -64,8 +65,10 @@ public class IconWidgetTests
         using var h = new Harness();
         Cache(h, 0);
         var icon = IconScene(h, Enumerable.Repeat(Nowhere + Game(0) + ".png", listings).ToArray());
+        Assert.False(icon.closeButton!.activeSelf); // nothing of the icon shows before its picture
         h.Frames(3);
         Assert.True(icon.GetComponent<Image>()!.Enabled);
+        Assert.True(icon.closeButton.activeSelf);
         Assert.Equal(Game(0), icon.tempaddpackage);
         var first = icon.GetComponent<Image>()!.Sprite;
 

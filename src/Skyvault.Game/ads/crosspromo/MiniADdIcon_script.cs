@@ -27,6 +27,8 @@ public sealed class MiniADdIcon_script : Component
     public float speed = 200f;
     public Vector2 startMarker, endMarker;
     public int recursivecalls;
+    /// <summary>The close button; it shows only with an icon.</summary>
+    public GameObject? closeButton;
 
     private Image? image;
     private UIRect? rect;
@@ -48,7 +50,7 @@ public sealed class MiniADdIcon_script : Component
         {
             child = transform.GetChild(0).gameObject;
             startMarker = rect.AnchoredPosition;
-            endMarker = new Vector2(-rect.Size.X, startMarker.Y);
+            endMarker = new Vector2(startMarker.X - rect.Size.X, startMarker.Y); // one width to the left, wherever it sits in its frame
         }
         checkurl = false;
         checkshowadd = true;
@@ -112,23 +114,19 @@ public sealed class MiniADdIcon_script : Component
 
     private IEnumerator GetAddPackage()
     {
-        Texture2D? icon = IconCache.Load(tempaddpackage);
-        if (icon is null)
+        var fetch = new IconFetch();
+        yield return fetch.Run(tempaddpackage, url);
+        if (fetch.Icon is not { } icon)
         {
-            var www = Runtime.Current.Web.Get(url, PromoSettings.Current.PictureLimits);
-            yield return www;
-            if (www.Error is null) icon = IconCache.Store(tempaddpackage, www.Bytes);
-            if (icon is null)
-            {
-                Log.Info("this run");
-                gameObject.SetActive(false);
-                yield break;
-            }
+            Log.Info("this run");
+            gameObject.SetActive(false);
+            yield break;
         }
         tempaddsprite = IconSprite(icon);
         image!.Sprite = tempaddsprite;
         image.Enabled = true;
         if (button is not null) button.Enabled = true;
+        closeButton?.SetActive(true);
     }
 
     public void ManageswitchController()
@@ -148,17 +146,12 @@ public sealed class MiniADdIcon_script : Component
 
     private IEnumerator temporaryload_icon()
     {
-        Texture2D? icon = IconCache.Load(switchtempaddpackage);
-        if (icon is null)
+        var fetch = new IconFetch();
+        yield return fetch.Run(switchtempaddpackage, switchurl);
+        if (fetch.Icon is not { } icon)
         {
-            var www = Runtime.Current.Web.Get(switchurl, PromoSettings.Current.PictureLimits);
-            yield return www;
-            if (www.Error is null) icon = IconCache.Store(switchtempaddpackage, www.Bytes);
-            if (icon is null)
-            {
-                if (++fruitlessTries < MaxFruitlessTries) ManageswitchController();
-                yield break;
-            }
+            if (++fruitlessTries < MaxFruitlessTries) ManageswitchController();
+            yield break;
         }
         fruitlessTries = 0;
         switchtempaddsprite = IconSprite(icon);
@@ -230,6 +223,7 @@ public sealed class MiniADdIcon_script : Component
     {
         if (image is not null) image.Enabled = false;
         if (button is not null) button.Enabled = false;
+        closeButton?.SetActive(false);
     }
 
     private static string RandomGame() => Games[Random.Shared.Next(Games.Count)];

@@ -9,14 +9,14 @@ namespace Skyvault.Game;
 /// The cross-promotion settings in "ads/crosspromo.xml": the connectivity probe's page, the store's pages and the
 /// download time-out. A missing or malformed file is logged and the built-in values are used.
 /// </summary>
-public sealed record PromoSettings(string ProbeUrl, string StorePageUrl, string StoreSearchUrl, TimeSpan Timeout)
+public sealed record PromoSettings(string ProbeUrl, string StorePageUrl, TimeSpan Timeout)
 {
     public const string RelativePath = "ads/crosspromo.xml";
     /// <summary>A configuration document is a few hundred bytes; an icon a few kilobytes.</summary>
     public const int MaxDocumentBytes = 64 * 1024, MaxPictureBytes = 1024 * 1024;
 
     public static readonly PromoSettings BuiltIn = new(
-        "https://example.com/", "https://example.com/store/apps/details", "https://example.com/store/search", TimeSpan.FromSeconds(15));
+        "https://example.com/", "https://example.com/store/apps/details", TimeSpan.FromSeconds(15));
 
     private static PromoSettings? current;
 
@@ -30,9 +30,6 @@ public sealed record PromoSettings(string ProbeUrl, string StorePageUrl, string 
     /// <summary>The store page of a promoted game.</summary>
     public string StorePage(string package) => $"{StorePageUrl}?id={Uri.EscapeDataString(package)}";
 
-    /// <summary>The store's list of a publisher's games.</summary>
-    public string PublisherPage(string publisher) => $"{StoreSearchUrl}?q={Uri.EscapeDataString("pub:" + publisher)}";
-
     private static PromoSettings Load()
     {
         var text = GameData.ReadText(RelativePath);
@@ -41,7 +38,7 @@ public sealed record PromoSettings(string ProbeUrl, string StorePageUrl, string 
         {
             using var reader = XmlReader.Create(new StringReader(text), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
             var root = XDocument.Load(reader).Root!;
-            return new PromoSettings(Address(root, "probeUrl"), Address(root, "storePageUrl"), Address(root, "storeSearchUrl"), Seconds(root));
+            return new PromoSettings(Address(root, "probeUrl"), Address(root, "storePageUrl"), Seconds(root));
         }
         catch (Exception e) when (e is XmlException or FormatException)
         {
