@@ -5,17 +5,21 @@ namespace Skyvault.Game;
 
 /// <summary>
 /// What a scenery theme builds with: matte shapes and glowing lights under one root, none with a
-/// collider, all static so the display merges them into a few meshes (by region, so what is out of
-/// view or past the haze is left out as finely as if each were drawn on its own); the stretch of x the
-/// track covers; whether the sky is dark enough for lights; and a fixed pattern of numbers, so the
-/// same level always looks the same.
+/// collider, all merged into a few meshes: the shapes by region, static, so what is out of view or
+/// past the haze is left out as finely as if each were drawn on its own; the lights, small and many,
+/// in stretches of <see cref="LightsStretch"/> metres, one mesh each. Also the stretch of x the track
+/// covers, whether the sky is dark enough for lights, and a fixed pattern of numbers, so the same
+/// level always looks the same.
 /// </summary>
 public sealed class SceneryKit
 {
     /// <summary>The top of the valley floor, far below the track.</summary>
     public const float Floor = -SceneryThemes.ValleyDepth + 0.5f;
 
+    public const float LightsStretch = 200f;
+
     private readonly Transform root;
+    private readonly Dictionary<int, Transform> lights = new();
     // One a scene: the display frees a scene's meshes when it is left.
     private readonly Mesh cone = ConeMesh.Make();
 
@@ -56,12 +60,24 @@ public sealed class SceneryKit
     /// <summary>Round shapes come in their coarse version: scenery has hundreds of them, each a few pixels of the view.</summary>
     private GameObject Make(PrimitiveType type, Vector3 centre, Vector3 size, string color, bool glows)
     {
-        var go = MatteShape.Create(type, glows ? "light" : "scenery", centre, size, Color.FromHex(color), root);
+        var go = MatteShape.Create(type, glows ? "light" : "scenery", centre, size, Color.FromHex(color), glows ? LightsAt(centre.X) : root);
         var renderer = go.GetComponent<MeshRenderer>()!;
         renderer.Mesh = Mesh.Primitive(type).LowDetail;
-        if (glows) renderer.SharedMaterial.Shading = ShadingModel.Unlit;
-        renderer.IsStatic = true;
+        if (!glows) renderer.IsStatic = true;
+        else
+        {
+            renderer.SharedMaterial.Shading = ShadingModel.Unlit;
+            renderer.MergeWithParent = true;
+        }
         return go;
+    }
+
+    private Transform LightsAt(float x)
+    {
+        int stretch = (int)MathF.Floor((x - FromX) / LightsStretch);
+        if (!lights.TryGetValue(stretch, out var parent))
+            lights.Add(stretch, parent = new GameObject($"lights {stretch + 1}", root).transform);
+        return parent;
     }
 
     /// <summary>How many things fit along the stretch <paramref name="spacing"/> metres apart (at most 400 a row).</summary>
