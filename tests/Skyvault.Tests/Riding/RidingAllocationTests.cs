@@ -13,7 +13,16 @@ public class RidingAllocationTests
     [Fact]
     public void Riding_the_first_level_with_leans_and_key_changes_allocates_nothing_between_checkpoints()
     {
-        string script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "replays", "00.txt"));
+        // The level's proof rides on the throttle alone; a few presses of our own put every kind of change
+        // (throttle let go, both leans) once into the warm-up and again into the measured stretch.
+        string proof = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "replays", "00.txt"));
+        string[] presses =
+        {
+            "300 release throttle", "312 hold throttle", "330 hold right", "336 release right", "350 hold left", "356 release left",
+            "450 hold right", "456 release right", "500 hold left", "506 release left",
+        };
+        string script = string.Join('\n', proof.Split('\n').Concat(presses)
+            .Where(l => l.Length > 0 && char.IsDigit(l[0])).OrderBy(l => int.Parse(l.Split(' ')[0])));
         using var h = new Harness(script);
         GlobalScripts.CurrLevelIndex = 0;
         h.Start("3");
