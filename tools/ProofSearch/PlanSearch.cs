@@ -84,6 +84,8 @@ public sealed class PlanSearch
                 }
                 if (next.Exists(t => t.Done || (human && t.Score > best.Score))) break;
             }
+            // Every variant of the beam was tried before: nothing new can come of another round.
+            if (next.Count == beam.Count || next.Skip(beam.Count).All(t => t.Ride.Why == "tried")) break;
             beam = next.OrderByDescending(t => t.Score).Take(beamWidth).ToList();
         }
         return beam[0].Done ? beam[0] : null;
