@@ -11,6 +11,8 @@ public sealed class Harness : IDisposable
         ownsUserDir = userDir is null;
         UserDir = userDir ?? Path.Combine(Path.GetTempPath(), "skyvault-test-" + Guid.NewGuid().ToString("N"));
         Log.ToConsole = false;
+        // Listening before the runtime is made, so what its making logs (a physics hook that found nothing) counts too.
+        Log.Written += Capture;
         Runtime = new Runtime(new RuntimeOptions
         {
             Dirs = UserDirs.Resolve(UserDir),
@@ -19,7 +21,6 @@ public sealed class Harness : IDisposable
             ScriptFrameSeconds = frameTime,
         });
         FrameTime = frameTime;
-        Log.Written += Capture;
         if (registerGame) GameStartup.Configure(Runtime, new GameStartup.Settings(false));
     }
 

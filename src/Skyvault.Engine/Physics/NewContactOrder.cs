@@ -28,7 +28,7 @@ internal sealed class NewContactOrder
         collect = Collect;
         detect = typeof(World).GetField("detect", BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(solver)
             as Action<IDynamicTreeProxy, IDynamicTreeProxy>;
-        if (detect is null) Log.Warning("Physics: the solver's contact detection was not found; rides after a crash may not repeat exactly");
+        if (detect is null) LibraryHooks.NotFound("World.detect", "rides after a crash may not repeat exactly");
     }
 
     public void BeforeStep()

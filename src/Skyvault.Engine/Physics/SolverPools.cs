@@ -22,8 +22,6 @@ internal sealed class SolverPools
     /// <summary>Contacts held at once in the whole world, at most, on a usual level.</summary>
     private const int InWorld = 256;
 
-    private bool missingLogged;
-
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     private static extern ref HashSet<Arbiter> Contacts(RigidBody body);
 
@@ -37,30 +35,30 @@ internal sealed class SolverPools
             Contacts(body).EnsureCapacity(PerBody);
             Connections(body).EnsureCapacity(PerBody);
         }
-        catch (MissingFieldException) { Missing("a body's contact sets"); }
+        catch (MissingFieldException) { Missing("RigidBody.InternalContacts, RigidBody.InternalConnections"); }
     }
 
     public SolverPools(World solver)
     {
         if (Field(solver, "arbiters") is { } table && Field(table, "dictionaries") is Dictionary<ArbiterKey, Arbiter>[] shards)
             foreach (var shard in shards) shard.EnsureCapacity(InWorld / shards.Length + PerBody);
-        else Missing("the contact table");
+        else Missing("World.arbiters.dictionaries");
         if (Field(solver, "arbiterPool") is Stack<Arbiter> arbiters)
         {
             arbiters.EnsureCapacity(2 * InWorld); // room for those made beyond these when they come back
             // Fresh contacts are what the pool hands out once it is empty: the same, made now.
             while (arbiters.Count < InWorld) arbiters.Push(new Arbiter());
         }
-        else Missing("the contact pool");
+        else Missing("World.arbiterPool");
         if (Field(solver, "islandPool") is Stack<Island> islands) islands.EnsureCapacity(InWorld);
-        else Missing("the island pool");
+        else Missing("World.islandPool");
         if (Field(solver, "inactivateIslands") is Stack<(Island, bool)> sleeping) sleeping.EnsureCapacity(InWorld);
-        else Missing("the sleeping islands");
+        else Missing("World.inactivateIslands");
         if (Field(solver, "dispatchArbiters") is List<Arbiter> dispatch) dispatch.EnsureCapacity(InWorld);
-        else Missing("the new contacts' list");
-        Grow<Arbiter>(Field(solver, "deferredArbiters"), "the contacts to open");
-        Grow<JHandle<ContactData>>(Field(solver, "brokenArbiters"), "the contacts to close");
-        Grow<IDynamicTreeProxy>(Field(solver.DynamicTree, "movedProxies"), "the moved shapes");
+        else Missing("World.dispatchArbiters");
+        Grow<Arbiter>(Field(solver, "deferredArbiters"), "World.deferredArbiters.array");
+        Grow<JHandle<ContactData>>(Field(solver, "brokenArbiters"), "World.brokenArbiters.array");
+        Grow<IDynamicTreeProxy>(Field(solver.DynamicTree, "movedProxies"), "DynamicTree.movedProxies.array");
         WarmDeepContacts();
     }
 
@@ -77,10 +75,10 @@ internal sealed class SolverPools
     }
 
     /// <summary>Gives one of the solver's bags (an array it doubles when full) room for a busy step.</summary>
-    private void Grow<T>(object? bag, string what)
+    private static void Grow<T>(object? bag, string field)
     {
         var items = bag?.GetType().GetField("array", BindingFlags.Instance | BindingFlags.NonPublic);
-        if (items?.GetValue(bag) is not T[] held) { Missing(what); return; }
+        if (items?.GetValue(bag) is not T[] held) { Missing(field); return; }
         if (held.Length >= InWorld) return;
         var room = new T[InWorld];
         held.CopyTo(room, 0);
@@ -90,10 +88,6 @@ internal sealed class SolverPools
     private static object? Field(object owner, string name) =>
         owner.GetType().GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(owner);
 
-    private void Missing(string what)
-    {
-        if (missingLogged) return;
-        missingLogged = true;
-        Log.Warning($"Physics: the solver's {what} was not found to size up front; rides allocate a little as they go");
-    }
+    private static void Missing(string field) =>
+        LibraryHooks.NotFound(field, "it is not sized up front, so rides allocate a little as they go");
 }
