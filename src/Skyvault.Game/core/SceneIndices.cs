@@ -7,6 +7,7 @@ public static class SceneIndices
     public const int RewardScreen = 1;
     public const int MainMenu = 2;
     public const int Level = 3;
+    public const int Customise = 4;
     public const string LevelSceneName = "New Scene";
     /// <summary>The next-level step counts 0..LastLevel and then starts again at 0.</summary>
     public const int LastLevel = 28;

@@ -127,9 +127,8 @@ public sealed partial class MainScene_Bike591 : Component
         Need(cam, nameof(cam)).transform.Position = Need(testpoint, nameof(testpoint)).transform.Position;
         ShowroomReset();
         FieldOfView = MenuFieldOfView;
+        // The rider figure is left as it is: hidden after a level opened the menu on its level selection, until the menu loads anew.
         Show(MainMenuPanel, nameof(MainMenuPanel));
-        // The main panel's figure was hidden when a level opened the menu on its level selection; the panel brings it back.
-        Show(mainBiker, nameof(mainBiker));
         Hide(SelectionPanel, nameof(SelectionPanel));
         HideBikes();
         MenuClick.Play();

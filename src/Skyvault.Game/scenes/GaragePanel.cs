@@ -70,6 +70,7 @@ public static class GaragePanel
         showroom.selectCarButton = ride.gameObject;
 
         SkinPicker(t, rider.GetComponent<TextureSelection>()!);
+        MenuWidgets.Button(t, "Rider look", "Rider look", Anchors.BottomLeft, new Vector2(500, -110), new Vector2(220, 72), () => { MenuClick.Play(); Runtime.Current.Scenes.LoadScene(SceneIndices.Customise); }, fontSize: 26f);
         showroom.shortageCoins = Shortage(t);
         Widgets.FocusScope(panel.GetComponent<UIRect>()!, forward);
         panel.SetActive(false);

@@ -63,7 +63,8 @@ public sealed class LevelDialogs
         Scope(player, DialogKit.Buttons(playerCard, 110, ("Ride", "Ride on", dialogs.Dia_ResumePlayerPanel)), dialogs.Dia_ResumePlayerPanel);
 
         var (play, playCard) = DialogKit.Dialog(root, "PlayButton", "SKYVAULT", 240);
-        Scope(play, DialogKit.Buttons(playCard, 100, ("Play", "Play", manager.StartGame)), null);
+        // The start itself leaves the panel up: its button takes it down before the ride starts.
+        Scope(play, DialogKit.Buttons(playCard, 100, ("Play", "Play", () => { play.SetActive(false); manager.StartGame(); })), null);
 
         var (cAdd, adCard) = DialogKit.Dialog(root, "CAdd", "", 300);
         Widgets.Rect(adCard, "advert", Anchors.Top, new Vector2(0, 20), new Vector2(DialogKit.CardWidth - 40, 190));

@@ -92,6 +92,12 @@ public static class MenuPanels
         var text = privacy.Panel.AddComponent<Privacy_PolicyUIText>();
         text.privacyUI = [privacy.Text];
         privacy.Close.OnClick.AddListener(text.PrivacyEnd);
+        var policy = privacy.Panel.AddComponent<privacypolicy>();
+        policy.scrollview = privacy.Scroll;
+        policy.crossbt = privacy.Close.gameObject;
+        policy.privacyButton = menu.PrivacyBtn;
+        menu.PrivacyBtn!.GetComponent<Button>()!.OnClick.AddListener(policy.OnPrivacyButtonClicked);
+        privacy.Close.OnClick.AddListener(policy.OnExitButtonClicked);
 
         // Only the consent handlers of the first scene's controller serve here; its start-up belongs to that scene.
         var consent = privacy.Panel.AddComponent<AdsConsentFirstController>();
@@ -102,6 +108,9 @@ public static class MenuPanels
         ShowStatus();
         MenuWidgets.Button(privacy.Card, "Withdraw", "Withdraw consent", Anchors.BottomLeft, new Vector2(30, -24), new Vector2(260, 60), () => { consent.On_withdraw(); ShowStatus(); }, fontSize: 22f);
         MenuWidgets.Button(privacy.Card, "Consent", "Give consent", Anchors.BottomLeft, new Vector2(310, -24), new Vector2(240, 60), () => { consent.On_consentokMainbutton(); ShowStatus(); }, fontSize: 22f);
+        // The first scene again: it asks for consent anew once it was withdrawn, else it shows the splash and comes back here.
+        var first = privacy.Panel.AddComponent<MiniGameIndex>();
+        MenuWidgets.Button(privacy.Card, "MiniGameIndex", "Start screen", Anchors.BottomRight, new Vector2(-30, -96), new Vector2(200, 44), () => { MenuClick.Play(); first.LoadScene(); }, fontSize: 20f);
     }
 
     public static void Promotion(Transform canvas, MainScene_Bike591 menu)
@@ -126,10 +135,13 @@ public static class MenuPanels
     {
         var dim = MenuWidgets.Dim(canvas, "ExitPanel");
         menu.ExitPanel = dim;
-        var card = Widgets.PanelWithLabel(dim.transform, "Card", "LEAVE SKYVAULT?", Anchors.Center, new Vector2(0, -30), new Vector2(560, 260), 36f);
+        var card = Widgets.PanelWithLabel(dim.transform, "Card", "LEAVE SKYVAULT?", Anchors.Center, new Vector2(0, -65), new Vector2(560, 330), 36f); // taller upwards: Leave and Stay keep their places
         Widgets.Label(card.transform, "Text", "Your garage and progress are kept.", Anchors.Top, new Vector2(0, 82), new Vector2(500, 40), 24f, TextAlign.Center, UITheme.TextDim);
         MenuWidgets.Button(card.transform, "Yes", "Leave", Anchors.Bottom, new Vector2(-130, -28), new Vector2(220, 60), menu.OnClickYes, fontSize: 26f);
         var stay = MenuWidgets.Button(card.transform, "No", "Stay", Anchors.Bottom, new Vector2(130, -28), new Vector2(220, 60), menu.OnClickNo, main: true, fontSize: 26f);
+        // A last word before leaving: rate the game or look at the others, each bound to the advert facade when it starts.
+        MenuWidgets.Button(card.transform, "RateUS", "Rate us", Anchors.Bottom, new Vector2(-130, -104), new Vector2(220, 52), MenuClick.Play, fontSize: 22f).gameObject.AddComponent<RateUS>();
+        MenuWidgets.Button(card.transform, "MoreGames", "More games", Anchors.Bottom, new Vector2(130, -104), new Vector2(220, 52), MenuClick.Play, fontSize: 22f).gameObject.AddComponent<MoreGames>();
         Widgets.FocusScope(card, stay);
         dim.SetActive(false);
     }

@@ -6,7 +6,7 @@ namespace Skyvault.Game;
 /// <summary>The privacy text over a dimmer: a scrolling text, a row of extra buttons a scene may add, and Close.</summary>
 public static class PrivacyPanel
 {
-    public sealed record Parts(GameObject Panel, Transform Card, Label Text, Button Close);
+    public sealed record Parts(GameObject Panel, Transform Card, GameObject Scroll, Label Text, Button Close);
 
     public const float Width = 900f, Height = 600f;
     private const float TextWidth = 840f;
@@ -28,6 +28,6 @@ public static class PrivacyPanel
         var close = MenuWidgets.Button(card.transform, "Close", "Close", Anchors.BottomRight, new Vector2(-30, -24), new Vector2(200, 60), onClose ?? (() => dim.SetActive(false)), main: true, fontSize: 24f);
         Widgets.FocusScope(card, close, () => close.OnClick.Invoke());
         dim.SetActive(false);
-        return new Parts(dim, card.transform, text, close);
+        return new Parts(dim, card.transform, scroll.gameObject, text, close);
     }
 }

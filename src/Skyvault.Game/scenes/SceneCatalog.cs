@@ -12,6 +12,7 @@ public static class SceneCatalog
         scenes.Register(SceneIndices.RewardScreen, "Reward", RewardScene.Build);
         scenes.Register(SceneIndices.MainMenu, "MainMenu", MenuScene.Build);
         scenes.Register(SceneIndices.Level, SceneIndices.LevelSceneName, LevelScene.Build);
+        scenes.Register(SceneIndices.Customise, "Customise", CustomiseScene.Build);
         scenes.Register(-1, ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

@@ -116,6 +116,45 @@ public class PropTests
         Assert.Equal(90f, MathF.Atan2(forward.X, forward.Z) / MathUtil.Deg2Rad, 0);
     }
 
+    // The target of an add prop carries a position tween, a rotation tween or both: a wheel's hit plays each it has.
+    [Theory]
+    [InlineData("move=0,2,0.5", true, false)]
+    [InlineData("turn=90,0.5", false, true)]
+    [InlineData("move=0,2,0.5 turn=90,0.5", true, true)]
+    public void A_wheel_on_an_add_prop_plays_the_targets_position_and_rotation_tweens(string tweens, bool rises, bool turns)
+    {
+        using var h = new Harness();
+        h.Load(_ =>
+        {
+            Level("block 0 0 10 1 0 prop=add:target\nblock 30 0 2 1 0 id=target " + tweens);
+            Drop(Tags.Wheel, 0f, 1.5f);
+        });
+        var target = GameObject.Find("target")!.transform;
+        h.Seconds(2.5f);
+        Assert.Equal(rises ? 2f : 0f, target.Position.Y, 2);
+        var right = target.Right;
+        Assert.Equal(turns ? 90f : 0f, MathF.Abs(MathF.Atan2(right.Y, right.X) / MathUtil.Deg2Rad), 0);
+    }
+
+    [Fact]
+    public void A_drifting_decoration_moves_a_twentieth_of_a_metre_each_physics_step_level_and_the_same_way_every_ride()
+    {
+        var ends = new List<Vector3>();
+        for (int ride = 0; ride < 2; ride++)
+        {
+            using var h = new Harness();
+            h.Load(_ => Level("deco box 0 5 1 1 prop=drift"));
+            var deco = GameObject.FindObjectOfType<Random_movement>()!.transform;
+            var start = deco.Position;
+            h.Seconds(2f); // 100 steps of 0.02 s
+            var moved = deco.Position - start;
+            Assert.Equal(0f, moved.Y, 4);
+            Assert.Equal(5f, moved.Length(), 1);
+            ends.Add(deco.Position);
+        }
+        Assert.Equal(ends[0], ends[1]);
+    }
+
     [Fact]
     public void Only_pieces_that_never_move_are_merged_for_drawing()
     {

@@ -33,7 +33,7 @@ public class RideEndTests
         ride.PlaceAt(FinishX - 2f, FinishRoad);
         ride.Seconds(1f);
         Assert.True(ride.BikeX > FinishX);
-        ride.Seconds(GameManager_591.SuccessDelay - 1.1f);
+        ride.Seconds(5f - 1.1f); // the success dialog waits 5 s after the finish
         Assert.Null(ride.Dialog);
         ride.Seconds(0.2f);
         Assert.Equal("successPanel", ride.Dialog);
@@ -66,7 +66,7 @@ public class RideEndTests
         RideOverTheFinish(ride);
         Assert.True(ride.H.Runtime.Time.FrameCount < 230);
         var manager = ride.Manager;
-        ride.Seconds(GameManager_591.SuccessDelay + 0.2f);
+        ride.Seconds(5f + 0.2f);
         Assert.Same(manager, ride.Manager); // the scene was not loaded again
         Assert.Equal("successPanel", ride.Dialog);
         Assert.Equal(100, ride.Score);

@@ -22,7 +22,7 @@ public class GarageTests
         Assert.Equal(!bought, run.Showroom.shortageCoins!.activeSelf);
         Assert.Equal(bought, run.Showroom.selectCarButton!.activeSelf);
         Assert.Equal(!bought, run.Showroom.buyCarButton!.activeSelf);
-        Assert.Equal(BikeRotate.CoinsPrefix + (bought ? "0" : (SecondPrice + spare).ToString(System.Globalization.CultureInfo.InvariantCulture)), run.Showroom.BikeNameUI!.Text);
+        Assert.Equal("C o i n s:  " + (bought ? "0" : (SecondPrice + spare).ToString(System.Globalization.CultureInfo.InvariantCulture)), run.Showroom.BikeNameUI!.Text);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class GarageTests
         using var run = new MenuRun(s => s.SetInt(PrefKeys.Score, 42));
         run.EnterGarage();
         var room = run.Showroom;
-        Assert.Equal(BikeRotate.FirstCoinsPrefix + "42", room.BikeNameUI!.Text);
+        Assert.Equal("Coins: 42", room.BikeNameUI!.Text);
         int last = BikeCatalog.Count - 1;
         for (int k = 0; k <= last; k++)
         {
@@ -55,7 +55,7 @@ public class GarageTests
             Assert.Equal(k > 0, room.left!.activeSelf);
             Assert.Equal(k < last, room.right!.activeSelf);
         }
-        Assert.Equal(BikeRotate.CoinsPrefix + "42", room.BikeNameUI!.Text);
+        Assert.Equal("C o i n s:  42", room.BikeNameUI!.Text);
         room.Left(); // past the end: nothing moves
         Assert.Equal(last, room.currentBike);
     }

@@ -27,7 +27,7 @@ public class LoadingTests
             frames++;
             if (MainScene_Bike591.instance is { IsAlive: true } menu) seen.Add(menu.loadingText!.Text);
         }
-        Assert.InRange(frames * run.Harness.FrameTime, MainScene_Bike591.LoadingSeconds, MainScene_Bike591.LoadingSeconds + 0.1f);
+        Assert.InRange(frames * run.Harness.FrameTime, 10f, 10.1f);
         Assert.Contains("<size=35>37%</size>", seen);
         Assert.Equal("<size=35>100%</size>", seen[^1]);
         Assert.True(run.Harness.Logged("Pro :"));

@@ -11,8 +11,10 @@ public class MainMenuTests
         { nameof(MainScene_Bike591.NextBike), PrefKeys.SelectedBike, 6, 0 },
         { nameof(MainScene_Bike591.PrevBike), PrefKeys.SelectedBike, 0, 6 },
         { nameof(MainScene_Bike591.NextBike), PrefKeys.SelectedBike, 2, 3 },
-        { nameof(MainScene_Bike591.NextRider), PrefKeys.SelectedRider, 0, 0 },
-        { nameof(MainScene_Bike591.PrevRider), PrefKeys.SelectedRider, 0, 0 },
+        // The riders over a list of three (the scene has one figure; the pickers read only the list's length).
+        { nameof(MainScene_Bike591.NextRider), PrefKeys.SelectedRider, 2, 0 },
+        { nameof(MainScene_Bike591.PrevRider), PrefKeys.SelectedRider, 0, 2 },
+        { nameof(MainScene_Bike591.NextRider), PrefKeys.SelectedRider, 0, 1 },
         { nameof(TextureSelection.Next), PrefKeys.SelectedTexture, 4, 0 },
         { nameof(TextureSelection.Prev), PrefKeys.SelectedTexture, 0, 4 },
         { nameof(TextureSelection.Prev), PrefKeys.SelectedTexture, 3, 2 },
@@ -28,6 +30,7 @@ public class MainMenuTests
         using var run = new MenuRun(s => s.SetInt(key, stored));
         object target = key == PrefKeys.SelectedTexture ? run.Menu.Rider[0].GetComponent<TextureSelection>()! : run.Menu;
         if (key == PrefKeys.SelectedTexture) run.EnterGarage(); // the garage's rider figure is created when the garage first shows
+        while (key == PrefKeys.SelectedRider && run.Menu.Rider.Count < 3) run.Menu.Rider.Add(new GameObject("Spare rider"));
         target.GetType().GetMethod(handler)!.Invoke(target, null);
         Assert.Equal(expected, run.Int(key));
     }
@@ -49,7 +52,7 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Arriving_from_a_level_opens_the_level_selection_with_the_rider_figure_hidden_until_the_main_panel_shows()
+    public void Arriving_from_a_level_opens_the_level_selection_with_the_rider_figure_hidden_until_the_menu_loads_anew()
     {
         using var run = new MenuRun(fromLevelSelection: true);
         Assert.Equal("levelSelection", run.Menu.VisiblePanel);
@@ -60,7 +63,11 @@ public class MainMenuTests
         run.Menu.MainMenu();
         run.Frames(1);
         Assert.Equal("main", run.Menu.VisiblePanel);
-        Assert.True(run.Menu.mainBiker!.activeSelf);
+        Assert.False(run.Menu.mainBiker!.activeSelf);
+        GameManager_591.lvlOpen = false;
+        run.Harness.Runtime.Scenes.LoadScene(SceneIndices.MainMenu);
+        run.Frames(2);
+        Assert.True(MainScene_Bike591.instance!.mainBiker!.activeSelf);
     }
 
     [Theory]

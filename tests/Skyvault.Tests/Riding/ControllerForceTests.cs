@@ -65,22 +65,23 @@ public class ControllerForceTests
         return (ride, parts!);
     }
 
-    public static TheoryData<string, float, bool, float, float> Steps => new()
+    public static TheoryData<string, float, bool, float, float, float> Steps => new()
     {
-        // script, pitch (degrees), ground under the rear wheel, rear wheel's angular impulse, frame's torque (without the lift)
-        { "0 hold throttle", 0f, false, -90f * Dt, 0f },
-        { "0 hold brake", 0f, true, 40f * Dt, 0f },
-        { "0 hold left", 0f, false, 0f, Dt * BikeDesign.InAirRotationSpeed * 50f },
-        { "0 hold right", 0f, false, 0f, Dt * BikeDesign.InAirRotationSpeed * -50f },
-        { "0 tilt 0.5\n0 hold left", 0f, true, 0f, Dt * 80f * 75f },
-        { "0 tilt 0.5\n0 hold left", -40f, true, 0f, Dt * 80f * 15f },
-        { "0 hold right", 0f, true, 0f, Dt * 190f * -70f },
-        { "0 hold right", -50f, true, 0f, Dt * 190f * -100f },
+        // script, pitch (degrees), ground under the rear wheel; per second of physics time: the rear wheel's angular impulse
+        // and the frame's lean torque (the lift's own torque aside); and the wheelie lift in newtons, at 10 m/s.
+        { "0 hold throttle", 0f, false, -90f, 0f, 0f },
+        { "0 hold brake", 0f, true, 40f, 0f, 0f },
+        { "0 hold left", 0f, false, 0f, 8500f, 0f },                 // 50 x the bike's in-air rotation speed of 170
+        { "0 hold right", 0f, false, 0f, -8500f, 0f },
+        { "0 tilt 0.5\n0 hold left", 0f, true, 0f, 6000f, 17.5f },   // lift: tilt 0.5 x wheelie strength 35 x 100 / 100
+        { "0 tilt 0.5\n0 hold left", -40f, true, 0f, 1200f, 0.175f }, // nose down past the threshold: the divisor is 10000
+        { "0 hold right", 0f, true, 0f, -13300f, 0f },
+        { "0 hold right", -50f, true, 0f, -19000f, 0f },
     };
 
     [Theory]
     [MemberData(nameof(Steps))]
-    public void One_step_of_drive_brake_or_lean_applies_the_impulse_torque_and_lift_of_its_branch(string script, float pitch, bool ground, float wheelImpulse, float torque)
+    public void One_step_of_drive_brake_or_lean_applies_the_impulse_torque_and_lift_of_its_branch(string script, float pitch, bool ground, float wheelImpulse, float torque, float lift)
     {
         var (ride, parts) = Fixture(script, pitch, ground);
         using (ride)
@@ -94,18 +95,16 @@ public class ControllerForceTests
             var centre = frame.WorldCenterOfMass;
             ride.Frames(1);
 
-            // The wheelie lift: only leaning back on the ground, by the tilt, the squared speed and the divisor of the branch.
-            bool lifts = ground && script.Contains("left");
-            float divisor = pitch < -35f ? 10000f : 100f;
-            var lift = lifts ? up * 0.5f * BikeDesign.WheelieStrength * velocity.LengthSquared() / divisor : Vector3.Zero;
+            // The lift pushes along the frame's up at half a metre below the front wheel, and so also turns the frame.
+            var force = up * lift;
             var at = new Vector3(front.X, front.Y - 0.5f, frame.transform.Position.Z);
-            float liftTorque = Vector3.Cross(at - centre, lift).Z;
+            float liftTorque = Vector3.Cross(at - centre, force).Z;
 
-            Assert.Equal(wheelImpulse / WheelInertia, parts.Rear.AngularVelocity.Z - wheelSpin, 3);
-            Assert.Equal((torque + liftTorque) * Dt / FrameInertia, frame.AngularVelocity.Z - spin, 3);
+            Assert.Equal(wheelImpulse * Dt / WheelInertia, parts.Rear.AngularVelocity.Z - wheelSpin, 3);
+            Assert.Equal((torque * Dt + liftTorque) * Dt / FrameInertia, frame.AngularVelocity.Z - spin, 3);
             var pushed = frame.Velocity - velocity;
-            Assert.Equal(lift.X * Dt / FrameMass, pushed.X, 4);
-            Assert.Equal(lift.Y * Dt / FrameMass, pushed.Y, 4);
+            Assert.Equal(force.X * Dt / FrameMass, pushed.X, 4);
+            Assert.Equal(force.Y * Dt / FrameMass, pushed.Y, 4);
         }
     }
 }
