@@ -22,7 +22,7 @@ public static class LevelSheet
     {
         if (LevelFile.Load(choice.path).Level is not { } level) return null;
         var script = proofs ? ProofPath.ScriptFor(GameData.Root, choice.index, choice.numbered ? null : choice.path) : null;
-        var path = script is null ? null : ProofPath.Ride(Math.Max(choice.index, 0), choice.numbered ? null : choice.path, script);
+        var path = script is null ? null : ProofPath.Ride(Math.Max(choice.index, 0), choice.numbered ? null : choice.path, script).Path;
         string title = choice.numbered ? $"{choice.index:00} {level.Name}" : level.Name;
         return MapPainter.Paint(level, title, path, width, maxHeight, stretch);
     }

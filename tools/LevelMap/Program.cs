@@ -6,16 +6,19 @@ using Skyvault.LevelMap;
 //   dotnet run --project tools/LevelMap -- level N|FILE [--out PATH] [--stretch K] [--no-proof]
 //   dotnet run --project tools/LevelMap -- sheet [--out docs/levels.png] [--no-proof]
 //   dotnet run --project tools/LevelMap -- chase DIR [--out docs/chase.png]   (DIR holds NN.png, from tools/chase-shots.sh)
+//   dotnet run --project tools/LevelMap -- stats [--no-proof]   (the growth table and the levels' similarity)
+//   dotnet run --project tools/LevelMap -- path N|FILE SCRIPT    (where a scripted ride is, every quarter second)
 // Run from the repository root (or pass --data DIR). A level with a proof in data/replays/ shows
 // the path the proof rides, found by playing it headless.
-const string Usage = "usage: LevelMap level N|FILE [--out PATH] [--stretch K] | sheet [--out PATH] | chase DIR [--out PATH]; options: --data DIR, --no-proof";
+const string Usage = "usage: LevelMap level N|FILE [--out PATH] [--stretch K] | sheet [--out PATH] | chase DIR [--out PATH] | stats | path N|FILE SCRIPT; options: --data DIR, --no-proof";
 if (args.Length == 0) { Console.Error.WriteLine(Usage); return 2; }
 string command = args[0];
-string? target = command is "level" or "chase" && args.Length > 1 ? args[1] : null;
+string? target = command is "level" or "chase" or "path" && args.Length > 1 ? args[1] : null;
+string? scriptArg = command == "path" && args.Length > 2 ? args[2] : null;
 string dataDir = Path.GetFullPath("data"), output = command switch { "sheet" => "docs/levels.png", "chase" => "docs/chase.png", _ => "" };
 bool proofs = true;
 float stretch = 1f;
-for (int i = command is "level" or "chase" ? 2 : 1; i < args.Length; i++)
+for (int i = command switch { "level" or "chase" => 2, "path" => 3, _ => 1 }; i < args.Length; i++)
 {
     switch (args[i])
     {
@@ -40,6 +43,21 @@ if (command == "level" && target is not null)
     if (output.Length == 0) output = Path.GetFileNameWithoutExtension(choice.Value.path) + ".png";
     picture.Save(output);
     Console.WriteLine($"LevelMap: {output}");
+    return 0;
+}
+if (command == "path" && target is not null && scriptArg is not null)
+{
+    var choice = LevelSheet.Choose(target);
+    if (choice is null || !File.Exists(scriptArg)) { Console.Error.WriteLine($"LevelMap: no level '{target}' or no script '{scriptArg}'"); return 2; }
+    var ride = ProofPath.Ride(Math.Max(choice.Value.index, 0), choice.Value.numbered ? null : choice.Value.path, scriptArg);
+    for (int i = 0; i < ride.Path.Count; i += 4)
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frame {(i + 1) * 4,5}  x {ride.Path[i].X,8:0.0}  y {ride.Path[i].Y,7:0.0}"));
+    Console.WriteLine(ride.Finished ? $"finished, flip points {ride.FlipPoints}" : "no finish");
+    return 0;
+}
+if (command == "stats")
+{
+    GrowthTable.Print(proofs, Console.Out);
     return 0;
 }
 if (command == "sheet")

@@ -5,7 +5,19 @@ using Skyvault.Game;
 
 namespace Skyvault.LevelMap;
 
-/// <summary>Where a level's committed proof ride goes: the proof played headless in this process, the bike sampled as it rides.</summary>
+/// <summary>What a level's proof ride did: where it went, its flights, and what it scored.</summary>
+public sealed class ProofRide
+{
+    public List<Vector2> Path { get; } = new();
+    public bool Finished { get; set; }
+    /// <summary>Seconds of the longest flight (both wheels off the track) before the finish.</summary>
+    public float LongestAir { get; set; }
+    /// <summary>Metres the bike came down in one flight, from take-off to touch-down, at the most.</summary>
+    public float HighestDrop { get; set; }
+    public int FlipPoints { get; set; }
+}
+
+/// <summary>Where a level's committed proof ride goes: the proof played headless in this process, the bike watched as it rides.</summary>
 public static class ProofPath
 {
     private const float FrameTime = 1f / 60f;
@@ -20,9 +32,9 @@ public static class ProofPath
         return File.Exists(path) ? path : null;
     }
 
-    public static List<Vector2> Ride(int index, string? levelFile, string scriptPath)
+    public static ProofRide Ride(int index, string? levelFile, string scriptPath)
     {
-        var path = new List<Vector2>();
+        var ride = new ProofRide();
         var userDir = Path.Combine(Path.GetTempPath(), "skyvault-levelmap-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -38,12 +50,31 @@ public static class ProofPath
             GameStartup.Configure(runtime, new GameStartup.Settings(false, levelFile));
             GlobalScripts.CurrLevelIndex = index;
             runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
+            int airFrames = 0;
+            float takeoffY = 0f;
             while (!runtime.QuitRequested && runtime.Time.FrameCount < MaxFrames)
             {
                 runtime.RunFrame(FrameTime);
-                if (runtime.Time.FrameCount % SampleEvery != 0) continue;
-                if (GameObject.FindObjectOfType<Motorcycle_Controller>()?.body is { } body && body)
-                    path.Add(new Vector2(body.transform.Position.X, body.transform.Position.Y));
+                if (GameObject.FindObjectOfType<Motorcycle_Controller>() is not { body: { } body } bike || !body) continue;
+                var p = body.transform.Position;
+                if (runtime.Time.FrameCount % SampleEvery == 0) ride.Path.Add(new Vector2(p.X, p.Y));
+                if (ride.Finished || Motorcycle_Controller.crash) continue;
+                if (BodyTrigger.finish)
+                {
+                    ride.Finished = true;
+                    ride.FlipPoints = Motorcycle_Controller.flipBackscore + Motorcycle_Controller.flipforwardscore;
+                    continue;
+                }
+                if (bike.InAir)
+                {
+                    if (airFrames++ == 0) takeoffY = p.Y;
+                    ride.LongestAir = MathF.Max(ride.LongestAir, airFrames * FrameTime);
+                }
+                else
+                {
+                    if (airFrames > 0) ride.HighestDrop = MathF.Max(ride.HighestDrop, takeoffY - p.Y);
+                    airFrames = 0;
+                }
             }
         }
         catch (InputScript.ParseError e)
@@ -54,6 +85,6 @@ public static class ProofPath
         {
             try { if (Directory.Exists(userDir)) Directory.Delete(userDir, true); } catch (IOException) { }
         }
-        return path;
+        return ride;
     }
 }

@@ -7,6 +7,9 @@ namespace Skyvault.ProofSearch;
 public sealed record LevelChoice(int Index, string? File, string Name)
 {
     public string Title => Index >= 0 ? $"level {Index:00} \"{Name}\"" : $"\"{Name}\"";
+    /// <summary>The level is built around a flip: its proof must score one.</summary>
+    public bool Flip { get; init; }
+
     public string ProofFileName => Index >= 0 ? $"{Index:00}.txt" : Path.GetFileNameWithoutExtension(File!) + ".txt";
 
     public static LevelChoice Numbered(int index) =>

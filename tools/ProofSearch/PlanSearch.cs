@@ -13,6 +13,8 @@ public sealed class PlanSearch
     private static readonly float[] Speeds = { 7f, 10f, 13f, 16f, 19f, 23f };
     private static readonly float[] Aims = { -14f, -7f, 7f, 14f };
     private static readonly float[] Tolerances = { 7f, 20f };
+    /// <summary>Frames of back lean for a flip: about a turn, give or take, on the ride as it is tuned.</summary>
+    private static readonly int[] FlipHolds = { 46, 52, 58 };
 
     private readonly LevelChoice level;
     private readonly int maxFrames;
@@ -53,7 +55,7 @@ public sealed class PlanSearch
     {
         var (startX, finishX) = Ride.Extent(level);
         int sections = (int)MathF.Ceiling((finishX - startX) / RiderPlan.SectionLength) + 2;
-        var first = new RiderPlan(startX, sections);
+        var first = level.Flip ? RiderPlan.Flipping(startX, sections) : new RiderPlan(startX, sections);
         var beam = new List<Trial> { Evaluate(first) };
         while (Rides < maxRides)
         {
@@ -84,8 +86,12 @@ public sealed class PlanSearch
                 if (v < plan.SpeedLimit[s]) yield return plan.With(s, speedLimit: v);
             foreach (var a in Aims)
                 yield return plan.With(s, landingBias: plan.LandingBias[s] + a);
+            if (plan.Flip[s]) yield return plan.With(s, flip: false);
         }
         foreach (var t in Tolerances) yield return plan.With(0, tolerance: t);
+        if (plan.Flip.Any(f => f))
+            foreach (int f in FlipHolds)
+                if (f != plan.FlipFrames) yield return plan.With(0, flipFrames: f);
     }
 
     private Trial Evaluate(RiderPlan plan)
@@ -94,6 +100,8 @@ public sealed class PlanSearch
         Rides++;
         if (!human) return new Trial(plan, Ride.Run(level, new PlannedRider(plan), null, maxFrames), null);
         var lines = ProofScript.Record(level, plan, human, out var ride);
+        // A level built around a flip is not proven by a ride that never flipped.
+        if (ride.Finished && !ride.Proves(level)) ride = ride with { Finished = false, Why = "finished without a flip" };
         if (!ride.Finished) return new Trial(plan, ride, null);
         var margins = Margins.Check(level, ProofScript.Body(lines), stopEarly: true);
         Rides += margins.Ridden;

@@ -62,6 +62,14 @@ public sealed class PlannedRider : IDisplay
     private float lastSpin;
     private int leanUntil;
 
+    /// <summary>Seconds of flight ahead, at least, for the rider to start a flip.</summary>
+    private const float FlipAirTime = 1.1f;
+    /// <summary>Frames off the ground before a flight counts as one (a bump or a wheelie is none).</summary>
+    private const int FlightFrames = 10;
+    private int flightSection = -1, flightFrames;
+    private bool flipping, flipped;
+    private int flipUntil;
+
     private void Decide(Sight sight)
     {
         int section = plan.SectionAt(sight.X);
@@ -74,6 +82,7 @@ public sealed class PlannedRider : IDisplay
         else if (sight.Velocity.X > limit + 2.5f) hands.Wish(Key.Down, true);
 
         Learn(sight);
+        if (Flip(sight, section)) return;
         if (frame < leanUntil) { hands.Wish(lean, true); return; }
         lean = Key.None;
         if (frame < leanUntil + Settle) return;
@@ -94,6 +103,40 @@ public sealed class PlannedRider : IDisplay
         int frames = (int)Math.Clamp(MathF.Round(MathF.Abs(needed) / spinPerFrame), hands.Human ? ProofTiming.HandFrames : 2f, 40f);
         Press(needed < 0 ? Key.Right : Key.Left, frames);
         hands.Wish(lean, true);
+    }
+
+    /// <summary>
+    /// A back flip on a flight the plan flips: from take-off, once the landing is far enough off, the
+    /// back lean is held for the plan's flip time, a fixed hold rather than one ended by what the bike
+    /// shows, so a script bears its inputs moved a little (the landing takes a hold some frames longer
+    /// or shorter alike). True from then to the landing: a correction on top would spoil the flip.
+    /// </summary>
+    private bool Flip(Sight sight, int section)
+    {
+        if (sight.OnGround)
+        {
+            flightSection = -1;
+            flightFrames = 0;
+            flipping = flipped = false;
+            return false;
+        }
+        if (flightSection < 0) flightSection = section;
+        if (!flipping && !flipped && ++flightFrames >= FlightFrames && plan.Flip[flightSection] && sight.TimeToLand >= FlipAirTime)
+        {
+            flipping = true;
+            flipUntil = frame + plan.FlipFrames;
+            Press(Key.Left, plan.FlipFrames);
+        }
+        if (!flipping) return flipped;
+        if (frame < flipUntil)
+        {
+            hands.Wish(Key.Left, true);
+            return true;
+        }
+        flipping = false;
+        flipped = true;
+        leanUntil = frame;
+        return true;
     }
 
     private void Press(Key key, int frames)

@@ -7,12 +7,14 @@ using Skyvault.ProofSearch;
 // Finds, for each level named, a short input script that finishes it from a normal start without a
 // crash, and writes it as data/replays/NN.txt. By default it rides with a person's hands: inputs paced
 // 100 ms apart per action, and a proof must still finish with its inputs shifted and jittered
-// (--machine searches without them). "check" rides the committed proofs that way and says how they bear it.
+// (--machine searches without them). With --flips the levels are built around a flip: a proof must
+// score one, and the searched rider turns a back flip on every flight long enough for one unless
+// that crashes. "check" rides the committed proofs that way and says how they bear it.
 // Several levels run at once, each in its own process (the engine keeps one running game per process).
 string? outDir = null;
 int maxRides = 400;
 string? game = null;
-bool human = true, check = false;
+bool human = true, check = false, flips = false;
 var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2), (name, value) =>
 {
     switch (name)
@@ -21,6 +23,7 @@ var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2),
         case "--rides": maxRides = int.Parse(value(), CultureInfo.InvariantCulture); return true;
         case "--game": game = value(); return true;
         case "--machine": human = false; return true;
+        case "--flips": flips = true; return true;
         case "check" when !check: check = true; return true;
         default: return false;
     }
@@ -30,7 +33,7 @@ outDir ??= Path.Combine(data, "replays");
 game ??= Path.Combine(data, "..", "src", "Skyvault", "bin", "Release", "net10.0", "Skyvault.dll");
 if (levels.Count == 0)
 {
-    Console.Error.WriteLine("usage: ProofSearch [check] [--data DIR] [--out DIR] [--jobs N] [--rides N] [--game SKYVAULT.DLL] [--machine] LEVEL... (an index 0-28, 'all', or a level file)");
+    Console.Error.WriteLine("usage: ProofSearch [check] [--data DIR] [--out DIR] [--jobs N] [--rides N] [--game SKYVAULT.DLL] [--machine] [--flips] LEVEL... (an index 0-28, 'all', or a level file)");
     return 2;
 }
 Directory.CreateDirectory(outDir);
@@ -39,6 +42,7 @@ if (levels.Count > 1)
 {
     var childArgs = new List<string> { "--data", data, "--out", outDir, "--game", game, "--rides", maxRides.ToString(CultureInfo.InvariantCulture) };
     if (!human) childArgs.Add("--machine");
+    if (flips) childArgs.Add("--flips");
     if (check) childArgs.Insert(0, "check");
     int failures = LevelJobs.Run(levels, childArgs, jobs, line =>
         line.Contains(ProofCheck.Mark, StringComparison.Ordinal) || line.Contains("PROOF", StringComparison.Ordinal) ||
@@ -49,7 +53,7 @@ if (levels.Count > 1)
 
 Log.ToConsole = false;
 GameData.Root = data;
-var level = Levels.Choose(levels[0]);
+var level = Levels.Choose(levels[0]) with { Flip = flips };
 if (check) return ProofCheck.Run(level, Path.Combine(outDir, level.ProofFileName));
 
 var clock = Stopwatch.StartNew();

@@ -34,7 +34,7 @@ public static class ProofScript
         {
             var lax = found.With(0, tolerance: found.Tolerance + extra);
             var lines = Record(level, lax, human, out var r);
-            if (r.Finished && lines.Count < best.lines.Count && (!human || Margins.Check(level, Body(lines), stopEarly: true).Holds)) best = (lax, lines, r);
+            if (r.Proves(level) && lines.Count < best.lines.Count && (!human || Margins.Check(level, Body(lines), stopEarly: true).Holds)) best = (lax, lines, r);
         }
         return best;
     }
@@ -56,7 +56,7 @@ public static class ProofScript
             trial.RemoveAt(j);
             trial.RemoveAt(i);
             var r = Replay(level, Body(trial));
-            if (r.Finished && (!human || Margins.Check(level, Body(trial), stopEarly: true).Holds)) { current = trial; ride = r; }
+            if (r.Proves(level) && (!human || Margins.Check(level, Body(trial), stopEarly: true).Holds)) { current = trial; ride = r; }
         }
         return current;
     }

@@ -9,6 +9,12 @@ public sealed record RideResult(bool Finished, bool Crashed, int Frames, float M
     /// <summary>The ride timer's time at the finish (what the run report calls "rideTime").</summary>
     public float RideTime { get; init; }
 
+    /// <summary>Points the ride's flips had scored when it crossed the finish.</summary>
+    public int FlipPoints { get; init; }
+
+    /// <summary>Whether the ride proves the level: it finished, and flipped on the way where the level is built around a flip.</summary>
+    public bool Proves(LevelChoice level) => Finished && (!level.Flip || FlipPoints > 0);
+
     /// <summary>Seconds of game time from the first frame to the finish (or to the end).</summary>
     public float Seconds => Frames / 60f;
 }
@@ -56,7 +62,7 @@ public static class Ride
         float maxX = float.MinValue;
         int lastProgress = 0;
         var ends = LevelEnds.Of(rt.Scenes.ActiveScene);
-        int finished = -1;
+        int finished = -1, flipPoints = 0;
         Motorcycle_Controller? bike = null;
         while (rt.Time.FrameCount < maxFrames && !rt.QuitRequested)
         {
@@ -66,13 +72,17 @@ public static class Ride
             if (bike?.body is not { } body || !body) continue;
             var p = body.transform.Position;
             if (p.X > maxX + 1f) { maxX = p.X; lastProgress = f; }
-            if (finished < 0 && BodyTrigger.finish) finished = f;
+            if (finished < 0 && BodyTrigger.finish)
+            {
+                finished = f;
+                flipPoints = Motorcycle_Controller.flipBackscore + Motorcycle_Controller.flipforwardscore;
+            }
             if (finished >= 0)
             {
                 // The ride must also end well: no crash while the bike rolls out past the line.
                 if (Motorcycle_Controller.crash || p.Y < ends.FallY) return new RideResult(false, true, finished, maxX, "crash after the finish");
                 if (f >= finished + ProofScript.FramesAfterFinish)
-                    return new RideResult(true, false, finished, maxX, "finished") { RideTime = GameObject.FindObjectOfType<RideClock>()?.FinishTime ?? 0f };
+                    return new RideResult(true, false, finished, maxX, "finished") { RideTime = GameObject.FindObjectOfType<RideClock>()?.FinishTime ?? 0f, FlipPoints = flipPoints };
                 continue;
             }
             if (Motorcycle_Controller.crash) return new RideResult(false, true, f, maxX, "crash");

@@ -2,7 +2,8 @@ namespace Skyvault.ProofSearch;
 
 /// <summary>
 /// What the searched rider does along a level, section by section (a section is a stretch of
-/// track along x): the highest speed it rides at and how far nose-up it aims its landings.
+/// track along x): the highest speed it rides at, how far nose-up it aims its landings, and
+/// whether it turns a back flip on a long flight that takes off there.
 /// </summary>
 public sealed class RiderPlan
 {
@@ -14,6 +15,15 @@ public sealed class RiderPlan
         StartX = startX;
         SpeedLimit = Enumerable.Repeat(NoLimit, sections).ToArray();
         LandingBias = new float[sections];
+        Flip = new bool[sections];
+    }
+
+    /// <summary>A plan that flips every flight long enough for it, for a level built around flips.</summary>
+    public static RiderPlan Flipping(float startX, int sections)
+    {
+        var plan = new RiderPlan(startX, sections);
+        Array.Fill(plan.Flip, true);
+        return plan;
     }
 
     /// <summary>One speed along the whole level and no aims: how a rider who knows nothing of the level rides it.</summary>
@@ -29,7 +39,9 @@ public sealed class RiderPlan
         StartX = other.StartX;
         SpeedLimit = (float[])other.SpeedLimit.Clone();
         LandingBias = (float[])other.LandingBias.Clone();
+        Flip = (bool[])other.Flip.Clone();
         Tolerance = other.Tolerance;
+        FlipFrames = other.FlipFrames;
     }
 
     public float StartX { get; }
@@ -37,6 +49,10 @@ public sealed class RiderPlan
     public float[] SpeedLimit { get; }
     /// <summary>Degrees added to the ground's slope as the pitch aimed for in the air.</summary>
     public float[] LandingBias { get; }
+    /// <summary>Whether a long flight taking off in each section is turned into a back flip.</summary>
+    public bool[] Flip { get; }
+    /// <summary>Frames a flip's back lean is held.</summary>
+    public int FlipFrames { get; init; } = 52;
     /// <summary>Degrees of landing pitch error the rider lets go in the air.</summary>
     public float Tolerance { get; init; } = 16f;
 
@@ -44,21 +60,24 @@ public sealed class RiderPlan
 
     public int SectionAt(float x) => Math.Clamp((int)MathF.Floor((x - StartX) / SectionLength), 0, Sections - 1);
 
-    public RiderPlan With(int section, float? speedLimit = null, float? landingBias = null, float? tolerance = null)
+    public RiderPlan With(int section, float? speedLimit = null, float? landingBias = null, float? tolerance = null, bool? flip = null, int? flipFrames = null)
     {
-        var p = new RiderPlan(this) { Tolerance = tolerance ?? Tolerance };
+        var p = new RiderPlan(this) { Tolerance = tolerance ?? Tolerance, FlipFrames = flipFrames ?? FlipFrames };
         if (speedLimit is float v) p.SpeedLimit[section] = v;
         if (landingBias is float b) p.LandingBias[section] = b;
+        if (flip is bool f) p.Flip[section] = f;
         return p;
     }
 
     public override string ToString()
     {
         var parts = new List<string> { $"tolerance {Tolerance:0}" };
+        if (Flip.Any(f => f)) parts.Add($"flip {FlipFrames} frames");
         for (int i = 0; i < Sections; i++)
         {
             if (SpeedLimit[i] < NoLimit) parts.Add($"s{i}:v<{SpeedLimit[i]:0}");
             if (LandingBias[i] != 0) parts.Add($"s{i}:aim{LandingBias[i]:+0;-0}");
+            if (Flip[i]) parts.Add($"s{i}:flip");
         }
         return string.Join(' ', parts);
     }

@@ -1,0 +1,47 @@
+namespace Skyvault.LevelForge;
+
+/// <summary>Levels 25-28: everything combined, hard but fair.</summary>
+public static class Mastery
+{
+    public static IEnumerable<Course> Courses => new[]
+    {
+        new Course(25, "25-gauntlet.txt", "Gauntlet", "gaps, bridges and gates combined",
+            "the gauntlet bridge, a collapsing bridge that ends at a shutting gate",
+            "One obstacle after another through the canyon: a wide gap, a bridge that collapses as you ride\nit straight into a gate's timing, a drawbridge, and a flip jump to finish.",
+            "Run the gauntlet: clear the gap, ride the collapsing bridge through the gate, wait for the drawbridge and flip the last jump. Land on the containers.",
+            "sunset", "canyon", "containers", t => t
+                .Flat(60).Jump(22f, 15f, -3f, 24f, 14f, 7f).Flat(30)
+                .Checkpoint().Flat(40).Collapsing(12, 2f).Gate(8f, 2.0f).Flat(40)
+                .Checkpoint().Flat(40).Drawbridge(16f, 12f, 2.4f).Flat(40)
+                .Checkpoint().Flat(40).CameraWide().Jump(25f, 12f, -8f, 40f, 26f, 8f).Flat(30).CameraBack().Finish("containers")),
+
+        new Course(26, "26-clockwork.txt", "Clockwork", "timing hammers, shuttles and sinking boards together",
+            "the clockwork, a lift between two hammers",
+            "Every moving part at once in the night forest: hammers that swing fast, a lift that rises\nbetween two of them, sinking boards and a gate. Read the rhythm before you go.",
+            "Read the rhythm of the hammers, the lift, the sinking boards and the gate, and pass each as it opens. The commode is at the end.",
+            "night", "forest", "commode", t => t
+                .Flat(60).Hammer(20f, 2.8f).Flat(30).Lift(12f, 4f, 1.9f).Hammer(12f, 2.8f).Flat(40)
+                .Checkpoint().Flat(40).Docks(5, 6f).Flat(20).Gate(10f, 2.0f).Hammer(30f, 2.8f).Flat(50)
+                .Checkpoint().Flat(40).Gate(15f, 2.0f).Hammer(35f, 2.8f).Flat(30).Lift(12f, 4f, 1.9f).Flat(30).Finish("commode")),
+
+        new Course(27, "27-vertigo.txt", "Vertigo", "big drops and flips onto precise landings",
+            "the vertigo leap, a long plunge with air for a double flip",
+            "Huge drops off kickers at the edge of the plateau: air for one flip, then for two,\nonto long steep landings; a short ledge between them asks for a precise landing.",
+            "Take the big drops with a flip, and two on the last one, landing straight on the steep slopes and the short ledge. The sticks wait at the bottom.",
+            "overcast", "desert", "sticks", t => t
+                .Flat(60).CameraWide().Jump(25f, 10f, -8f, 36f, 26f, 8f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).Jump(14f, 10f, -4f, 10f, 6f, 5f).Flat(30)
+                .Checkpoint().Flat(40).Slope(8f, 50f, 10f).Flat(20).CameraWide().Jump(26f, 12f, -12f, 56f, 32f, 8f).Flat(40).CameraBack()
+                .Checkpoint().Flat(30).Gate(25f, 2.0f).Flat(40).Finish("sticks")),
+
+        new Course(28, "28-summit.txt", "Skyvault Summit", "the whole game in one ride",
+            "the summit leap, a 22 m gap off the peak with a plunge below",
+            "The last ride: climb the long road to the summit under a hammer, cross the sinking snow,\nleap the 22 m gap off the peak with a flip, and brake for the low bridge at the foot.",
+            "Climb to the summit, time the hammer, cross the sinking snow, leap the gap off the peak with a flip and brake for the low bridge. Dunk it into the Basket ball poll at the end.",
+            "dusk", "valley", "basketball-pole", t => t
+                .Flat(60).CameraWide().Bend(14f, 10f).Hammer(40f, 2.8f).Road(90f).Bend(0f, 10f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).Docks(5, 6f).Flat(30).Table(14f, 4f, 10f).Flat(20)
+                .Checkpoint().Flat(40).CameraWide().Jump(26f, 22f, -12f, 44f, 28f, 8f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).CameraWide().BrakeDrop(5f).Flat(20).CameraBack().Flat(20).Finish("basketball-pole")),
+    };
+}

@@ -1,0 +1,99 @@
+namespace Skyvault.LevelForge;
+
+/// <summary>Levels 15-24: precise landings, speed control and timing against props.</summary>
+public static class Precision
+{
+    public static IEnumerable<Course> Courses => new[]
+    {
+        new Course(15, "15-pinpoint.txt", "Pinpoint", "precise landings on short platforms",
+            "the ice pillars, six flat pillar tops 12 m wide at six heights",
+            "Pillars of ice, each top a short landing with a lip at its end. A higher pillar needs full\nspeed, a lower one less: too fast and the bike flies past it.",
+            "Land on each ice pillar: full speed for the high ones, brake for the low ones, or you fly past. The landing surface waits at the end.",
+            "dawn", "snow", "landing-surface", t => t
+                .Flat(60).Pillar(14f, 9f, 0.5f, 12f).Pillar(12f, 9f, -4f, 12f).Flat(30)
+                .Checkpoint().Flat(40).Pillar(16f, 9f, 1f, 12f).Pillar(10f, 10f, -5f, 12f).Flat(30)
+                .Checkpoint().Flat(40).Pillar(16f, 11f, 0f, 12f).Pillar(12f, 11f, -6f, 12f).Flat(30).Finish("landing-surface")),
+
+        new Course(16, "16-speed-trap.txt", "Speed Trap", "speed control before a tight landing",
+            "the speed trap, a long plunge into a kicker that lands on a ledge under a rock arch",
+            "Long descents into kickers whose landings end under rock arches: the plunge builds speed\nthe landing cannot take. Brake on the way down.",
+            "Brake on the descents: each kicker lands on a short ledge under a rock arch that a fast bike flies into. Reach the sticks.",
+            "desert-noon", "canyon", "sticks", t => t
+                .Flat(60).CameraWide().Slope(-12f, 40f, 10f).Flat(10).Bend(12f, 5f).ArchLanding(8f, -2f, 16f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).CameraWide().Slope(-16f, 60f, 10f).Flat(10).Bend(14f, 5f).ArchLanding(10f, -3f, 14f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sticks")),
+
+        new Course(17, "17-pendulum.txt", "Pendulum", "timing against swinging hammers",
+            "the pendulum climb, five hammers swinging over the steep forest road",
+            "Hammers swing over a road that climbs: the slope slows the bike, so the speed that times one\nhammer must be held to time the next.",
+            "Climb the forest road under the swinging hammers: pass each while it swings wide and reach the commode at the top.",
+            "storm", "forest", "commode", t => t
+                .Flat(60).CameraWide().Bend(8f, 8f).Hammer(20f, 3.3f).Hammer(45f, 3.3f).Road(60f).Bend(0f, 8f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).CameraWide().Bend(10f, 8f).Hammer(15f, 3.3f).Hammer(35f, 3.3f).Hammer(55f, 3.3f).Road(70f).Bend(0f, 8f).Flat(30).CameraBack()
+                .Checkpoint().Flat(30).Finish("commode")),
+
+        new Course(18, "18-shuttle-run.txt", "Shuttle Run", "moving platforms in a row",
+            "the shuttle line, three platforms sliding across the gaps in a row, each out of step with the last",
+            "Platforms slide to and fro across the gaps between the towers, so a gap opens on one side as it\ncloses on the other. Hop on off the lip and off again where the road goes on lower.",
+            "Hop onto the sliding platforms and off again: each leaves a gap on one side or the other. Land on the containers at the end.",
+            "day", "city", "containers", t => t
+                .Flat(60).Bend(8f, 4f).Shuttle(10f, 6f, 4f).Flat(40)
+                .Checkpoint().Flat(40).Bend(8f, 4f).Shuttle(10f, 5f, 3.6f).Flat(16).Bend(8f, 4f).Shuttle(10f, 6f, 3.2f).Flat(16).Bend(8f, 4f).Shuttle(10f, 6f, 4.4f).Flat(40)
+                .Checkpoint().Flat(40).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("containers")),
+
+        new Course(19, "19-crumble-run.txt", "Crumble Run", "long falling bridges between jumps",
+            "the crumbling causeway, a jump onto a bridge that collapses as you land on it",
+            "Jump onto bridges that crumble under you and jump off their far ends over the next gap:\nland, keep the throttle open and go.",
+            "Land on the crumbling bridges, keep the throttle open and jump off their ends before they fall. The landing surface is at the end.",
+            "sunset", "desert", "landing-surface", t => t
+                .Flat(60).Jump(24f, 10f, -2f, 10f, 18f).Collapsing(12, 2f).Bend(14f, 6f).Gap(10f, -2f, -10f).Road(16f, "Obj").Bend(0f, 6f).Flat(30)
+                .Checkpoint().Flat(40).Jump(24f, 12f, -3f, 12f, 20f).Collapsing(16, 2f).Bend(16f, 6f).Gap(12f, -2f, -12f).Road(18f, "Obj").Bend(0f, 6f).Flat(30)
+                .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("landing-surface")),
+
+        new Course(20, "20-stairway-down.txt", "Stairway Down", "a descending staircase of landings",
+            "the frozen falls, a 27 m staircase of six ledges",
+            "Ledges down the frozen falls, each a short landing ramp and a lip. Too fast and the bike\nskips a ledge and comes down too far; too slow and it drops short.",
+            "Step down the frozen falls ledge by ledge, landing on each; skip one and the fall is too far. Reach the sink at the bottom.",
+            "overcast", "snow", "sink", t => t
+                .Flat(60).CameraWide().Drop(4f, 2f, 18f, 14f).Ledge(14f).Drop(4f, 2f, 18f, 14f).Ledge(14f).Drop(4f, 2f, 18f, 14f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).CameraWide().Drop(5f, 2f, 20f, 14f).Ledge(12f).Drop(5f, 2f, 20f, 14f).Ledge(12f).Drop(5f, 2f, 20f, 14f).Flat(30).CameraBack()
+                .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sink")),
+
+        new Course(21, "21-hammer-row.txt", "Hammer Row", "timing through hammers and gates",
+            "the hammer stair, a staircase down with a hammer over every step",
+            "Hammers in the dark over a road that steps down, one over each landing, faster than the forest's.\nA gate at the bottom of each flight shuts the road in between.",
+            "Drop down the steps between the hammers, each swinging over a landing, and time the gates. The basketball pole stands at the end.",
+            "night", "valley", "basketball-pole", t => t
+                .Flat(60).CameraWide().Hammer(20f, 3.3f).Flat(30).Drop(3f, 2f, 14f, 14f).Hammer(10f, 3.3f).Flat(30).Drop(3f, 2f, 14f, 14f).Hammer(10f, 3.3f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).Gate(20f, 2.4f).Flat(40).Drop(4f, 2f, 16f, 16f).Hammer(12f, 3.3f).Flat(30).Drop(4f, 2f, 16f, 16f).Hammer(12f, 3.3f).Flat(40)
+                .Checkpoint().Flat(30).Gate(20f, 2.4f).Flat(40).Finish("basketball-pole")),
+
+        new Course(22, "22-container-yard.txt", "Container Yard", "jumping between stacks of containers",
+            "the crane leap, from the top of a 12 m stack over the quay to a low barge",
+            "Stacks of containers up and down: step up onto the tall stacks, jump down to the low ones,\nthen leap from the highest stack over the quay with air for a flip.",
+            "Jump between the container stacks, up and down, and take the crane leap from the top with a flip. Land on the containers at the end.",
+            "dusk", "harbour", "containers", t => t
+                .Flat(60).Stack(6f, 2.5f, 12f).Stack(7f, 2.5f, 12f).Jump(14f, 8f, -4f, 14f, 12f).Flat(20)
+                .Checkpoint().Flat(30).Stack(6f, 3f, 12f).Stack(7f, 3f, 12f).Stack(7f, 3f, 14f).Flat(10).CameraWide().Jump(25f, 10f, -8f, 40f, 26f, 8f).Flat(40).CameraBack()
+                .Checkpoint().Flat(40).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("containers")),
+
+        new Course(23, "23-rooftops.txt", "Rooftops", "long gaps between rooftops",
+            "the avenue gap, 20 m across the boulevard",
+            "Rooftops with streets between them, each street wider and each roof lower: 16, 19 and 22 m.\nFull throttle off the roof edge, and a flip over the widest.",
+            "Leap the streets from roof to roof, each wider than the last; flip over the avenue and land on the surface at the end.",
+            "dawn", "city", "landing-surface", t => t
+                .Flat(60).Jump(22f, 14f, -5f, 24f, 16f, 7f).Flat(30).Slope(10f, 25f, 8f)
+                .Checkpoint().Flat(40).Jump(24f, 17f, -7f, 28f, 18f, 8f).Flat(30).Slope(12f, 30f, 8f)
+                .Checkpoint().Flat(40).CameraWide().Jump(26f, 20f, -10f, 34f, 22f, 8f).Flat(40).CameraBack()
+                .Finish("landing-surface")),
+
+        new Course(24, "24-avalanche.txt", "Avalanche", "a steep descent with drops and sinking snow",
+            "the cliff face, a 30 m plunge down a 30 degree slope",
+            "Down the mountain in one long descent: a plunge down the cliff face, snow bridges that sink,\na cornice to flip off and an ice overhang at the foot to brake for.",
+            "Plunge down the mountain: brake on the cliff face, cross the sinking snow, flip off the cornice and brake for the ice overhang. The sticks mark the foot.",
+            "storm", "snow", "sticks", t => t
+                .Flat(50).CameraWide().Bend(-30f, 10f).Road(50f).Bend(0f, 12f).Flat(30).CameraBack()
+                .Checkpoint().Flat(30).Docks(5, 7f).Flat(40).CameraWide().Jump(24f, 10f, -8f, 40f, 26f, 8f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).CameraWide().BrakeDrop(5f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sticks")),
+    };
+}
