@@ -10,15 +10,21 @@ namespace Skyvault.Tests.App;
 public sealed class SmallDisk : IDisposable
 {
     public const int FallbackLimitKb = 64;
+    private const long MaxFill = 3 * 1024 * 1024;
 
     public string Dir { get; }
     public bool Mounted { get; }
     /// <summary>Null on a real small disk; else the file-size limit to run the game under.</summary>
     public int? FileSizeLimitKb => Mounted ? null : FallbackLimitKb;
 
+    private const string Prefix = "skyvault-disk-";
+    /// <summary>A row's disk lives for seconds; one older than this was left by a test run that was killed.</summary>
+    private static readonly TimeSpan Stale = TimeSpan.FromMinutes(15);
+
     public SmallDisk()
     {
-        Dir = Path.Combine(Path.GetTempPath(), "skyvault-disk-" + Guid.NewGuid().ToString("N"));
+        RemoveStale();
+        Dir = Path.Combine(Path.GetTempPath(), Prefix + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Dir);
         Mounted = Environment.UserName == "root" && Run("mount", "-t", "tmpfs", "-o", "size=2m,mode=1777", "tmpfs", Dir) == 0;
     }
@@ -36,7 +42,8 @@ public sealed class SmallDisk : IDisposable
             {
                 using var f = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
                 var block = new byte[path.EndsWith("filler", StringComparison.Ordinal) ? 4096 : 1];
-                while (true) f.Write(block);
+                // Never more than the small disk holds: should it be gone (unmounted under us), a real disk is not filled.
+                for (long written = 0; written < MaxFill; written += block.Length) f.Write(block);
             }
             catch (IOException) { }
         }
@@ -58,9 +65,19 @@ public sealed class SmallDisk : IDisposable
         catch (System.ComponentModel.Win32Exception) { return -1; }
     }
 
-    public void Dispose()
+    public void Dispose() => Remove(Dir, Mounted);
+
+    private static void Remove(string dir, bool mounted)
     {
-        if (Mounted) Run("umount", "-l", Dir);
-        try { Directory.Delete(Dir, true); } catch (IOException) { }
+        if (mounted) Run("umount", "-l", dir);
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+
+    private static void RemoveStale()
+    {
+        if (Environment.UserName != "root") return;
+        var mounts = File.ReadAllLines("/proc/mounts").Select(l => l.Split(' ')).Where(f => f.Length > 2 && f[2] == "tmpfs").Select(f => f[1]).ToHashSet();
+        foreach (var dir in Directory.GetDirectories(Path.GetTempPath(), Prefix + "*"))
+            if (mounts.Contains(dir) && DateTime.UtcNow - Directory.GetLastWriteTimeUtc(dir) > Stale) Remove(dir, mounted: true);
     }
 }
