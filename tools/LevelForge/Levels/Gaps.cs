@@ -34,7 +34,7 @@ public static class Gaps
         new Course(8, "08-first-flip.txt", "First Flip", "a flip over a gap",
             "the flip hill, a 24 degree kicker over a 12 m gap onto a 44 m slope 11 m below: near three seconds of air",
             "Two flip hills alike, each with a long steep landing below it: time enough in the air to turn a flip.\nLean back and hold it; let go as the wheels come round to the slope. Then brake for the drop under the bridge.",
-            Objectives.Commode, "night", "city", "commode", t => t
+            Objectives.CommodeAfterBlank, "night", "city", "commode", t => t
                 .Flat(60).CameraWide().Jump(24f, 12f, -11f, 44f, 24f, 8f).Flat(40).CameraBack()
                 .Checkpoint().Flat(50).CameraWide().Jump(24f, 12f, -11f, 44f, 24f, 8f).Flat(40).CameraBack()
                 .Checkpoint().Flat(40).CameraWide().BrakeDrop(4f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("commode")),
