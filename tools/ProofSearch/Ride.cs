@@ -61,12 +61,14 @@ public static class Ride
     {
         float maxX = float.MinValue;
         int lastProgress = 0;
-        var ends = LevelEnds.Of(rt.Scenes.ActiveScene);
+        // The level is built in the scene's first frame: its kill volume is there to read only after it.
+        LevelEnds? built = null;
         int finished = -1, flipPoints = 0;
         Motorcycle_Controller? bike = null;
         while (rt.Time.FrameCount < maxFrames && !rt.QuitRequested)
         {
             rt.RunFrame(display.NextFrameSeconds());
+            var ends = built ??= LevelEnds.Of(rt.Scenes.ActiveScene);
             int f = rt.Time.FrameCount;
             if (bike is null || !bike) bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
             if (bike?.body is not { } body || !body) continue;
