@@ -61,13 +61,16 @@ public static class Ride
     {
         float maxX = float.MinValue;
         int lastProgress = 0;
-        var ends = LevelEnds.Of(rt.Scenes.ActiveScene);
+        // The level is built by its first frame: its kill volume is looked up then, not before (a ride
+        // below a made-up floor would count as fallen).
+        LevelEnds? built = null;
         int finished = -1, flipPoints = 0;
         Motorcycle_Controller? bike = null;
         while (rt.Time.FrameCount < maxFrames && !rt.QuitRequested)
         {
             rt.RunFrame(display.NextFrameSeconds());
             int f = rt.Time.FrameCount;
+            var ends = built ??= LevelEnds.Of(rt.Scenes.ActiveScene);
             if (bike is null || !bike) bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
             if (bike?.body is not { } body || !body) continue;
             var p = body.transform.Position;

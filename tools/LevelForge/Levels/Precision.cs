@@ -6,13 +6,13 @@ public static class Precision
     public static IEnumerable<Course> Courses => new[]
     {
         new Course(15, "15-pinpoint.txt", "Pinpoint", "precise landings on short platforms",
-            "the ice pillars, six flat pillar tops 12 m wide at six heights",
-            "Pillars of ice, each top a short landing with a lip at its end. A higher pillar needs full\nspeed, a lower one less: too fast and the bike flies past it.",
-            "Land on each ice pillar: full speed for the high ones, brake for the low ones, or you fly past. The landing surface waits at the end.",
+            "the ice pillars, nine flat pillar tops stepping down the falls, the low ones short",
+            "Pillars of ice, each top a short landing with a lip at its end. Each flight of three steps down to a\nlow, short pillar: come off the lip before it too fast and the bike flies past it into the gorge.",
+            "Land on each ice pillar: brake before the low ones, or you fly past them. The landing surface waits at the end.",
             "dawn", "snow", "landing-surface", t => t
-                .Flat(60).Pillar(14f, 9f, 0.5f, 12f).Pillar(12f, 9f, -4f, 12f).Flat(30)
-                .Checkpoint().Flat(40).Pillar(16f, 9f, 1f, 12f).Pillar(10f, 10f, -5f, 12f).Flat(30)
-                .Checkpoint().Flat(40).Pillar(16f, 11f, 0f, 12f).Pillar(12f, 11f, -6f, 12f).Flat(30).Finish("landing-surface")),
+                .Flat(60).Pillar(14f, 6f, -1f, 14f).Pillar(10f, 2f, -5f, 10f).Pillar(25f, 5f, -2f, 14f).Flat(30)
+                .Checkpoint().Flat(40).Pillar(14f, 7f, -1f, 14f).Pillar(10f, 2f, -6f, 10f).Pillar(25f, 5f, -2f, 14f).Flat(30)
+                .Checkpoint().Flat(30).Slope(8f, 30f, 8f).Flat(20).Pillar(14f, 7f, -1.5f, 14f).Pillar(10f, 2f, -5.5f, 11f).Pillar(25f, 5f, -2f, 14f).Flat(30).Finish("landing-surface")),
 
         new Course(16, "16-speed-trap.txt", "Speed Trap", "speed control before a tight landing",
             "the speed trap, a long plunge into a kicker that lands on a ledge under a rock arch",
