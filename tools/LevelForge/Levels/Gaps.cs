@@ -61,7 +61,7 @@ public static class Gaps
             "Take both kickers in one rhythm and turn a flip on each; land straight on the long slopes. Reach the containers at the end.",
             "day", "valley", "containers", t => t
                 .Flat(60).CameraWide().Jump(24f, 13f, -6f, 28f, 22f, 8f).Flat(20).Jump(24f, 12f, -6f, 30f, 22f, 8f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).Gate(20f, 3.2f).Flat(40)
+                .Checkpoint().Flat(40).Gate(20f, 3.2f, 4.5f).Flat(40)
                 .Checkpoint().Flat(40).Slope(8f, 40f, 10f).Flat(20).Checkpoint().Flat(40).CameraWide().Jump(24f, 13f, -9f, 36f, 24f, 8f).Flat(24).Jump(24f, 12f, -9f, 38f, 24f, 8f).Flat(40).CameraBack()
                 .Finish("containers")),
 
