@@ -11,6 +11,9 @@ public enum PropKind { Add, Fall, Move, Tween, Spin, Drift }
 /// <summary>A prop on a piece; <paramref name="target"/> is the id of the object it acts on (null: the piece itself).</summary>
 public readonly record struct PropSpec(PropKind kind, string? target);
 
+/// <summary>Where a camera trigger puts the chase view: its turn from behind the bike (degrees), its height over it and its distance (metres).</summary>
+public readonly record struct ChaseView(float rotation, float height, float distance);
+
 /// <summary>A tween a piece carries: an offset (dx, dy) for a move, degrees in x for a turn; played by its props.</summary>
 public readonly record struct MotionSpec(Vector2 amount, float seconds, Platform.TweenEase ease, Platform.TweenStyle style);
 
@@ -39,6 +42,8 @@ public sealed class LevelPiece
     public MotionSpec? move, turn;
     public List<PropSpec> props = new();
     public bool reset, autoplay;
+    /// <summary>A camchange's own view; without one it swings to the usual wide view.</summary>
+    public ChaseView? view;
 
     public Vector2 Centre => new(x, y);
 }

@@ -7,7 +7,7 @@ namespace Skyvault.Game;
 
 /// <summary>
 /// Reads one piece line: "KIND" and its fixed fields, then named options ("id=", "move=", "turn=",
-/// "pivot=", "prop=", "color=", "z=", "depth=", "reset", "autoplay"). Returns null with the problem
+/// "pivot=", "prop=", "color=", "z=", "depth=", "view=", "reset", "autoplay"). Returns null with the problem
 /// when the line is bad.
 /// </summary>
 internal static class LevelPieceLine
@@ -105,6 +105,7 @@ internal static class LevelPieceLine
             case "color": return ColorValue(value, c => p.color = c);
             case "z": return Single(value, n => n.Coordinate(0), v => p.z = v);
             case "depth": return Single(value, n => n.Size(0), v => p.depth = v);
+            case "view": return View(parts, v => p.view = v);
             default: return $"unknown option '{LevelNumbers.Shown(name)}'";
         }
     }
@@ -142,6 +143,17 @@ internal static class LevelPieceLine
         var n = new LevelNumbers(parts);
         var v = new Vector2(n.Coordinate(0), n.Coordinate(1));
         if (n.Problem is not null) return n.Problem;
+        set(v);
+        return null;
+    }
+
+    private static string? View(string[] parts, Action<ChaseView> set)
+    {
+        if (parts.Length != 3) return "expected 'view=ROTATION,HEIGHT,DISTANCE'";
+        var n = new LevelNumbers(parts);
+        var v = new ChaseView(n.Angle(0), n.Coordinate(1), n.Size(2));
+        if (n.Problem is not null) return n.Problem;
+        if (v.distance < 1f) return "a chase view stands at least 1 m from the bike";
         set(v);
         return null;
     }
@@ -200,6 +212,7 @@ internal static class LevelPieceLine
             if (prop.kind is PropKind.Spin or PropKind.Drift && !movable) return $"'prop={prop.kind.ToString().ToLowerInvariant()}' needs a block, support, trigger or decoration";
         }
         if ((p.move is not null || p.turn is not null || p.reset || p.pivot != Vector2.Zero) && !movable) return "only blocks, supports, triggers and decorations move";
+        if (p.view is not null && p.kind != LevelPieceKind.CamChange) return "'view=' is for camchange";
         if ((p.color is not null || p.z != 0f || p.depth != 0f) && p.kind != LevelPieceKind.Deco) return "'color=', 'z=' and 'depth=' are for decorations";
         if (p.kind == LevelPieceKind.Deco && !DecoShapes.Names.Contains(p.look)) return $"unknown decoration shape '{LevelNumbers.Shown(p.look)}' (known: {string.Join(", ", DecoShapes.Names)})";
         if (p.kind == LevelPieceKind.Finish && !FinishProps.Names.Contains(p.look)) return $"unknown finish prop '{LevelNumbers.Shown(p.look)}' (known: {string.Join(", ", FinishProps.Names)})";

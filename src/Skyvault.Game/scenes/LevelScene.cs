@@ -14,7 +14,7 @@ public static class LevelScene
     public const string TrackName = LevelSlots.TrackName;
 
     // The chase view: three-quarters from behind on the bike's left, low enough to see the track ahead.
-    public const float ChaseDistance = 6.5f;
+    public const float ChaseDistance = CamRevert.Distance;
     public const float ChaseRotation = CamRevert.Rotation;
     public const float ChaseHeight = CamRevert.Height;
     public const float FieldOfView = 58f;
