@@ -86,7 +86,7 @@ public static class Gaps
         new Course(14, "14-sinking-docks.txt", "Sinking Docks", "platforms that sink under you",
             "the ten docks, a chain of docks with nothing solid between them",
             "Down from the quay to docks on the water that sink half a second after a wheel lands on them: no stopping.\nBack up on the quay a gate shuts the road: time it, then take the ramp down to the last docks with speed.",
-            "Cross the harbour on docks that sink under your wheels; keep moving, time the gate on the quay and reach the containers.",
+            "Cross the harbour on docks that give way under your wheels; keep moving, time the gate on the quay and reach the containers.",
             "night", "harbour", "containers", t => t
                 .Flat(60).CameraWide().Slope(-10f, 24f, 8f).CameraBack().Flat(20).Docks(4, 7f).Flat(40)
                 .Checkpoint().Flat(40).Docks(10, 7f).Flat(10).CameraWide().Slope(9f, 30f, 8f).CameraBack().Flat(40)
