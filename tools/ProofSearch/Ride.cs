@@ -61,7 +61,7 @@ public static class Ride
     {
         float maxX = float.MinValue;
         int lastProgress = 0;
-        var ends = LevelEnds.Of(rt.Scenes.ActiveScene);
+        LevelEnds? built = null;
         int finished = -1, flipPoints = 0;
         Motorcycle_Controller? bike = null;
         while (rt.Time.FrameCount < maxFrames && !rt.QuitRequested)
@@ -70,6 +70,8 @@ public static class Ride
             int f = rt.Time.FrameCount;
             if (bike is null || !bike) bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
             if (bike?.body is not { } body || !body) continue;
+            // The level is built by the scene's first frame: its kill volume stands once the bike does.
+            var ends = built ??= LevelEnds.Of(rt.Scenes.ActiveScene);
             var p = body.transform.Position;
             if (p.X > maxX + 1f) { maxX = p.X; lastProgress = f; }
             if (finished < 0 && BodyTrigger.finish)
