@@ -49,7 +49,7 @@ public static class ConsentBench
         });
         GameStartup.Configure(runtime, new GameStartup.Settings(false));
         var clock = Stopwatch.StartNew();
-        runtime.Start(SceneIndices.Splash.ToString(CultureInfo.InvariantCulture));
+        runtime.Start(SceneIndices.Splash);
         double build = clock.Elapsed.TotalMilliseconds;
         clock.Restart();
         runtime.RunFrame(FrameTime);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Skyvault.Engine;
 using Skyvault.Game;
 
@@ -30,7 +29,7 @@ public static class LoadsBench
         {
             GameStartup.Configure(runtime, new GameStartup.Settings(false));
             GlobalScripts.CurrLevelIndex = LevelProbe.Option(args, "--level", 0);
-            runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
+            runtime.Start(SceneIndices.Level);
             long settled = 0, first = 0;
             var clock = Stopwatch.StartNew();
             for (int load = 1; load <= loads; load++)

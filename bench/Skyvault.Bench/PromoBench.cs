@@ -65,7 +65,7 @@ public static class PromoBench
         using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, LogToFile = false });
         GameStartup.Configure(runtime, new GameStartup.Settings(false));
         if (!online) NetworkReachability.Simulated = false;
-        runtime.Start(SceneIndices.MainMenu.ToString(CultureInfo.InvariantCulture));
+        runtime.Start(SceneIndices.MainMenu);
         var frames = new List<double>(Frames);
         var clock = new Stopwatch();
         for (int i = 0; i < Frames; i++)

@@ -60,7 +60,7 @@ public static class RewardBench
         {
             using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, InMemoryStore = true, LogToFile = false });
             GameStartup.Configure(runtime, new GameStartup.Settings(false, RewardGame: game));
-            runtime.Start(scene.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            runtime.Start(scene);
             for (int i = 0; i < WarmUpFrames; i++) runtime.RunFrame(display.NextFrameSeconds());
             if (game is not null) StartSpin();
             var ms = new List<double>(frames);

@@ -95,7 +95,7 @@ public static class ProofScript
     private static string Body(List<string> lines, int quitFrame) => Body(lines) + $"{quitFrame.ToString(CultureInfo.InvariantCulture)} quit\n";
 
     public static RideResult Replay(LevelChoice level, string script) =>
-        Ride.Run(level, new HeadlessDisplay(), InputScript.Parse(script, GameStartup.ScriptCommands()), MaxFrames);
+        Ride.Run(level, new HeadlessDisplay(), script, MaxFrames);
 
     private static (int frame, string verb, string key) Split(string line)
     {

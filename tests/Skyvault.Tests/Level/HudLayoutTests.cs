@@ -30,7 +30,7 @@ public class HudLayoutTests
         ((HeadlessDisplay)h.Runtime.Display).Size = screen;
         GameStartup.Configure(h.Runtime, new GameStartup.Settings(touch));
         Prefs.SetInt(PrefKeys.VideoRestart, 1); // play at once, so every control shows
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         h.Frames(5);
         var banner = AdSdk.Current.Banner!.AreaOn(screen);
         Assert.True(banner.width > 0);

@@ -16,7 +16,7 @@ public class LevelLooksTests
         var path = Path.Combine(h.UserDir, "looks.txt");
         File.WriteAllText(path, level);
         GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, path));
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         h.Frames(3);
         return h;
     }

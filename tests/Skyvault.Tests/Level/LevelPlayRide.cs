@@ -20,7 +20,7 @@ public sealed class LevelPlayRide : IDisposable
         Prefs.SetInt(PrefKeys.VideoRestart, videoRestart);
         if (checkPoint is not null) Prefs.SetString(PrefKeys.CheckPoint, checkPoint);
         GlobalScripts.CurrLevelIndex = level;
-        H.Start("3");
+        H.Start(SceneIndices.Level);
     }
 
     public Harness H { get; }

@@ -11,7 +11,7 @@ public class LevelSceneTests
     {
         using var h = new Harness();
         GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, TestTrack.Path));
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         h.Frames(2);
         Assert.DoesNotContain(h.Lines, l => l.level != LogLevel.Info);
         var track = GameObject.Find(LevelScene.TrackName)!;
@@ -40,7 +40,7 @@ public class LevelSceneTests
         var path = Path.Combine(h.UserDir, "mine.txt");
         if (text is not null) File.WriteAllText(path, text);
         GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, path));
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         h.Frames(3);
         Assert.True(h.Logged(logged));
         Assert.True(h.Logged("the test track stands in"));
@@ -56,7 +56,7 @@ public class LevelSceneTests
         try
         {
             GameData.Root = Path.Combine(h.UserDir, "no-data");
-            h.Start("3");
+            h.Start(SceneIndices.Level);
             h.Frames(3);
             Assert.True(h.Logged("a plain road stands in"));
             Assert.NotNull(GameObject.FindWithTag(Tags.Finish));
@@ -73,7 +73,7 @@ public class LevelSceneTests
         var path = Path.Combine(h.UserDir, "mine.txt");
         File.WriteAllText(path, "name Mine\nsky night\nscenery snow\nstart 0 0\nblock 10 -0.5 40 1 0\nfinish sink 25 0\nkill 10 -10 60 2\n");
         GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, path));
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         h.Frames(3);
         Assert.Equal("Mine", GameObject.FindObjectOfType<LevelInfo>()!.level.Name);
         Assert.Equal("night", RenderSettings.Current.Sky!.Name);

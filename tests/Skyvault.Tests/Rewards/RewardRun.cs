@@ -19,7 +19,7 @@ public sealed class RewardRun : IDisposable
         if (coins is int c) prefs.SetInt(PrefKeys.Coins, c);
         if (diamonds is int d) prefs.SetInt(PrefKeys.Diamonds, d);
         if (gems is int g) prefs.SetInt(PrefKeys.Gems, g);
-        Harness.Start(SceneIndices.RewardScreen.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Harness.Start(SceneIndices.RewardScreen);
         Harness.Frames(2);
     }
 

@@ -15,7 +15,7 @@ public sealed class LevelRide : IDisposable
         H = new Harness(script, frameTime: frameTime);
         GameStartup.Configure(H.Runtime, new GameStartup.Settings(touch, TestTrack.Path));
         if (playAtOnce) Prefs.SetInt(PrefKeys.VideoRestart, 1);
-        if (adjust is null) H.Start("3");
+        if (adjust is null) H.Start(SceneIndices.Level);
         else H.Load(_ => { LevelScene.Build(_); adjust(GameObject.FindObjectOfType<Motorcycle_Controller>()!); }, "Level variant", 93);
         Bike = GameObject.FindObjectOfType<Motorcycle_Controller>()!;
     }

@@ -67,7 +67,7 @@ public class RecordedRideTests
             using var rt = new Runtime(new RuntimeOptions { Dirs = UserDirs.Resolve(dir), Display = display, Script = script });
             GameStartup.Configure(rt, new GameStartup.Settings(false, TestTrack.Path));
             recorder?.Attach(rt);
-            rt.Start("3");
+            rt.Start(SceneIndices.Level);
             while (!rt.QuitRequested && (frames is not int max || rt.Time.FrameCount < max)) rt.RunFrame(display.NextFrameSeconds());
             lastFrame = rt.Time.FrameCount - 1;
             return RunReport.Build(rt);
