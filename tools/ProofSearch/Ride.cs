@@ -49,15 +49,15 @@ public static class Ride
     {
         float maxX = float.MinValue;
         int lastProgress = 0;
+        // The level is built in the scene's first frame: its kill volume is there to read only after it.
         LevelEnds? built = null;
         int finished = -1, flipPoints = 0;
         while (ride.Frame < maxFrames && !ride.Over)
         {
             ride.Step();
+            var ends = built ??= LevelEnds.Of(ride.Runtime.Scenes.ActiveScene);
             int f = ride.Frame;
             if (ride.Bike is not { } bike || ride.Body is not { } body) continue;
-            // The level is built by the scene's first frame: its kill volume stands once the bike does.
-            var ends = built ??= LevelEnds.Of(ride.Runtime.Scenes.ActiveScene);
             var p = body.transform.Position;
             if (p.X > maxX + 1f) { maxX = p.X; lastProgress = f; }
             if (finished < 0 && ride.Finished)
