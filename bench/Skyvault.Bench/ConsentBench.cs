@@ -47,9 +47,9 @@ public static class ConsentBench
             LogToFile = false,
             Display = new HeadlessDisplay(FrameTime),
         });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false));
+        GameStartup.Configure(runtime, new RunSettings(false));
         var clock = Stopwatch.StartNew();
-        runtime.Start(SceneIndices.Splash.ToString(CultureInfo.InvariantCulture));
+        runtime.Start(SceneIndices.Splash);
         double build = clock.Elapsed.TotalMilliseconds;
         clock.Restart();
         runtime.RunFrame(FrameTime);

@@ -13,23 +13,19 @@ namespace Skyvault.Bench;
 public sealed class FeelRide : IDisposable
 {
     public const float FrameTime = 1f / 60f;
+    private readonly HeadlessRide ride;
     private readonly Runtime runtime;
     private readonly double goTime;
 
     public FeelRide(string script, string? levelFile = null)
     {
         Log.ToConsole = false;
-        runtime = new Runtime(new RuntimeOptions
+        ride = new HeadlessRide(new HeadlessRide.Options
         {
-            Dirs = UserDirs.Resolve(Measure.TempDir("feel")),
-            InMemoryStore = true,
-            LogToFile = false,
-            Display = new HeadlessDisplay(FrameTime),
-            Script = InputScript.Parse(FromGo(script), GameStartup.ScriptCommands()),
+            LevelFile = levelFile ?? GameData.PathOf(LevelLibrary.TestTrack), Script = FromGo(script), FrameTime = FrameTime,
         });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false, levelFile ?? GameData.PathOf(LevelLibrary.TestTrack)));
-        runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
-        Bike = GameObject.FindObjectOfType<Motorcycle_Controller>()!;
+        runtime = ride.Runtime;
+        Bike = ride.Bike!;
         builtAngle = Bike.body!.transform.EulerAngles.Z;
         for (int i = 0; i < GoFrame.Value; i++) runtime.RunFrame(FrameTime);
         goTime = runtime.Time.Time;
@@ -38,15 +34,10 @@ public sealed class FeelRide : IDisposable
     /// <summary>The frame of a normal start at which the countdown lets the rider go.</summary>
     private static readonly Lazy<int> GoFrame = new(() =>
     {
-        using var runtime = new Runtime(new RuntimeOptions
-        {
-            Dirs = UserDirs.Resolve(Measure.TempDir("feel")), InMemoryStore = true, LogToFile = false, Display = new HeadlessDisplay(FrameTime),
-        });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false, GameData.PathOf(LevelLibrary.TestTrack)));
-        runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
+        using var ride = new HeadlessRide(new HeadlessRide.Options { LevelFile = GameData.PathOf(LevelLibrary.TestTrack), FrameTime = FrameTime });
         var countDown = GameManager_591.instance!.gameDesign!.GetComponent<CountDown>()!;
         int frames = 0;
-        do { runtime.RunFrame(FrameTime); frames++; } while (countDown.Holding); // the set-up starts the count in the first frame
+        do { ride.Runtime.RunFrame(FrameTime); frames++; } while (countDown.Holding); // the set-up starts the count in the first frame
         return frames;
     });
 
@@ -71,8 +62,8 @@ public sealed class FeelRide : IDisposable
     public float Turned { get; private set; }
     /// <summary>Degrees per second, nose-up positive.</summary>
     public float Spin => Bike.body!.AngularVelocity.Z * 180f / MathF.PI;
-    public bool Crashed => Motorcycle_Controller.crash;
-    public bool Finished => BodyTrigger.finish;
+    public bool Crashed => ride.Crashed;
+    public bool Finished => ride.Finished;
 
     public void Step(int frames = 1)
     {
@@ -122,5 +113,5 @@ public sealed class FeelRide : IDisposable
 
     public static float Signed(float degrees) => degrees > 180f ? degrees - 360f : degrees;
 
-    public void Dispose() => runtime.Dispose();
+    public void Dispose() => ride.Dispose();
 }

@@ -19,7 +19,7 @@ public static class FrameBench
         {
             for (int i = 0; i < 1000; i++) new GameObject("o" + i).AddComponent<Empty>();
         });
-        rt.Start("0");
+        rt.Start(0);
         for (int i = 0; i < 600; i++) rt.RunFrame(1f / 60f);
         const int frames = 6000;
         double s = Measure.MedianSeconds(5, () => { for (int i = 0; i < frames; i++) rt.RunFrame(1f / 60f); });

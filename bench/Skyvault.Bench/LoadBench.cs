@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Text;
 using Skyvault.Engine;
 using Skyvault.Game;
@@ -50,12 +49,12 @@ public static class LoadBench
             LogToFile = false,
             Display = new HeadlessDisplay(FrameTime),
         });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false, levelFile));
-        runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
+        GameStartup.Configure(runtime, new RunSettings(false, levelFile));
+        runtime.Start(SceneIndices.Level);
         runtime.RunFrame(FrameTime);
         for (int i = 0; i < restarts; i++)
         {
-            runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
+            runtime.Start(SceneIndices.Level);
             runtime.RunFrame(FrameTime);
         }
         var root = GameObject.Find(LevelScene.TrackName);

@@ -30,7 +30,7 @@ public static class PhysicsBench
         });
         Rigidbody rearWheel = null!;
         runtime.Scenes.Register(0, "physics bench", _ => rearWheel = Build());
-        runtime.Start("0");
+        runtime.Start(0);
         var world = runtime.Physics;
         int step = 0;
         void Steps(int n)

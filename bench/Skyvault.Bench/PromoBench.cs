@@ -63,9 +63,9 @@ public static class PromoBench
         var dirs = UserDirs.Resolve(user);
         var display = WindowDisplay.Open(new WindowSettings { FrameCap = 0 }, dirs);
         using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, LogToFile = false });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false));
+        GameStartup.Configure(runtime, new RunSettings(false));
         if (!online) NetworkReachability.Simulated = false;
-        runtime.Start(SceneIndices.MainMenu.ToString(CultureInfo.InvariantCulture));
+        runtime.Start(SceneIndices.MainMenu);
         var frames = new List<double>(Frames);
         var clock = new Stopwatch();
         for (int i = 0; i < Frames; i++)

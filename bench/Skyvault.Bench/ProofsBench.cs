@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Skyvault.Engine;
 using Skyvault.Game;
 
@@ -43,26 +42,11 @@ public static class ProofsBench
     private static Figures Ride(int level)
     {
         var script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", "replays", $"{level:00}.txt"));
-        var dir = Measure.TempDir("proofs");
-        try
-        {
-            using var runtime = new Runtime(new RuntimeOptions
-            {
-                Dirs = UserDirs.Resolve(dir), InMemoryStore = true, LogToFile = false,
-                Display = new HeadlessDisplay(FrameTime), Script = InputScript.Parse(script, GameStartup.ScriptCommands()),
-            });
-            GameStartup.Configure(runtime, new GameStartup.Settings(false));
-            GlobalScripts.CurrLevelIndex = level;
-            runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
-            var count = new RidingAllocations();
-            var wall = Stopwatch.StartNew();
-            while (!runtime.QuitRequested) count.RunFrame(runtime, FrameTime);
-            double speed = runtime.Time.Time / wall.Elapsed.TotalSeconds;
-            return new Figures(speed, count.PerFrame, count.Counted, count.Clock?.FinishTime ?? float.NaN, count.Allocating, count.MostInAFrame);
-        }
-        finally
-        {
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        using var ride = new HeadlessRide(new HeadlessRide.Options { Level = level, Script = script, FrameTime = FrameTime });
+        var count = new RidingAllocations();
+        var wall = Stopwatch.StartNew();
+        while (!ride.Over) count.RunFrame(ride.Runtime, FrameTime);
+        double speed = ride.Runtime.Time.Time / wall.Elapsed.TotalSeconds;
+        return new Figures(speed, count.PerFrame, count.Counted, count.Clock?.FinishTime ?? float.NaN, count.Allocating, count.MostInAFrame);
     }
 }

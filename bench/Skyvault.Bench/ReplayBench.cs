@@ -39,11 +39,8 @@ public static class ReplayBench
         double observe = Math.Max(0, diffs[diffs.Count / 2]);
 
         // The pose samples, on the level scene's real bodies.
-        var dir = Measure.TempDir("replay-cost");
-        using var runtime = new Runtime(new RuntimeOptions { Dirs = UserDirs.Resolve(dir), InMemoryStore = true, LogToFile = false, Display = new HeadlessDisplay() });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false));
-        runtime.Start("3");
-        for (int i = 0; i < 120; i++) runtime.RunFrame(1f / 60f);
+        using var ride = new HeadlessRide(new HeadlessRide.Options());
+        for (int i = 0; i < 120; i++) ride.Runtime.RunFrame(1f / 60f);
         var recorder = GameObject.FindObjectOfType<RideRecorder>()!;
         const int samples = 9000; // inside the recorder's ten minutes: no growth
         for (int i = 0; i < 100; i++) recorder.Sample(i * GhostTrack.StepsPerSample, false);
@@ -62,8 +59,8 @@ public static class ReplayBench
 
     private static double FrameNanos(bool record, int frames, out long bytes)
     {
-        var dir = Measure.TempDir("replay-frame");
-        using var runtime = new Runtime(new RuntimeOptions { Dirs = UserDirs.Resolve(dir), InMemoryStore = true, LogToFile = false, Display = new Uneven() });
+        using var dir = new TempFolder("replay-frame");
+        using var runtime = new Runtime(new RuntimeOptions { Dirs = UserDirs.Resolve(dir.Path), InMemoryStore = true, LogToFile = false, Display = new Uneven() });
         var recorder = new InputRecorder();
         if (record) recorder.Attach(runtime);
         var display = runtime.Display;
@@ -81,14 +78,8 @@ public static class ReplayBench
 
     private static double LevelFrameNanos()
     {
-        var dir = Measure.TempDir("replay-level");
-        using var runtime = new Runtime(new RuntimeOptions
-        {
-            Dirs = UserDirs.Resolve(dir), InMemoryStore = true, LogToFile = false, Display = new HeadlessDisplay(),
-            Script = InputScript.Parse("0 hold throttle\n", GameStartup.ScriptCommands()),
-        });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false));
-        runtime.Start("3");
+        using var ride = new HeadlessRide(new HeadlessRide.Options { Script = "0 hold throttle\n" });
+        var runtime = ride.Runtime;
         for (int i = 0; i < 300; i++) runtime.RunFrame(1f / 60f);
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < 600; i++) runtime.RunFrame(1f / 60f);
@@ -101,8 +92,8 @@ public static class ReplayBench
     /// </summary>
     private static void FileSize()
     {
-        var dir = Measure.TempDir("replay-size");
-        string level = Path.Combine(dir, "long-road.txt");
+        using var dir = new TempFolder("replay-size");
+        string level = Path.Combine(dir.Path, "long-road.txt");
         var text = new StringBuilder("name Long road\nstart 0 0\n");
         for (int i = 0; i < 25; i++) text.Append(CultureInfo.InvariantCulture, $"block {100 + i * 200} -0.5 200 1 0 Ground\n");
         for (int i = 1; i < 10; i++) text.Append(CultureInfo.InvariantCulture, $"checkpoint {i * 500} 0\n");
@@ -111,17 +102,12 @@ public static class ReplayBench
         var script = new StringBuilder("0 hold throttle\n");
         for (int f = 300; f < 7500; f += 30) script.Append(CultureInfo.InvariantCulture, $"{f} {((f / 30) % 2 == 0 ? "tap brake" : "tap throttle")}\n");
 
-        using var runtime = new Runtime(new RuntimeOptions
-        {
-            Dirs = UserDirs.Resolve(dir), InMemoryStore = true, LogToFile = false, Display = new Uneven(),
-            Script = InputScript.Parse(script.ToString(), GameStartup.ScriptCommands()),
-        });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false, level));
-        runtime.Start("3");
-        runtime.RunFrame(runtime.Display.NextFrameSeconds());
+        using var run = new HeadlessRide(new HeadlessRide.Options { LevelFile = level, Script = script.ToString(), Display = new Uneven(), UserDir = dir.Path });
+        var runtime = run.Runtime;
+        run.Step();
         var clock = GameObject.FindObjectOfType<RideClock>()!;
         // A crash stops the clock (the failure dialog stands the game still): the frame limit ends the ride then.
-        while (clock.Seconds < 120f && runtime.Time.FrameCount < 9000) runtime.RunFrame(runtime.Display.NextFrameSeconds());
+        while (clock.Seconds < 120f && run.Frame < 9000) run.Step();
         var ride = GameObject.FindObjectOfType<RideRecorder>()!.Snapshot(RideRecorder.SecondsAfterFinish);
         byte[] file = RideFile.Encode(ride);
         Console.WriteLine(FormattableString.Invariant(
@@ -139,29 +125,25 @@ public static class ReplayBench
         if (!Measure.HasDisplay("replay-ghost")) return 1;
         Log.ToConsole = false;
         int level = LevelProbe.Option(args, "--level", 0), frames = LevelProbe.Option(args, "--frames", 2400);
-        var dir = Measure.TempDir("replay-ghost");
-        using (var headless = new Runtime(new RuntimeOptions
+        using var dir = new TempFolder("replay-ghost");
+        // The level's proof ride, kept in the window's user folder, so the player's best rides beside the house ghost.
+        using (var headless = new HeadlessRide(new HeadlessRide.Options
         {
-            Dirs = UserDirs.Resolve(dir), InMemoryStore = true, LogToFile = false, Display = new HeadlessDisplay(),
-            // The level's proof ride, so the player's best rides beside the house ghost.
-            Script = InputScript.Parse(GameData.ReadText($"replays/{level:00}.txt") ?? "0 hold throttle\n", GameStartup.ScriptCommands()),
+            Level = level, Script = GameData.ReadText($"replays/{level:00}.txt") ?? "0 hold throttle\n", UserDir = dir.Path,
         }))
         {
-            GameStartup.Configure(headless, new GameStartup.Settings(false));
-            GlobalScripts.CurrLevelIndex = level;
-            headless.Start("3");
-            for (int i = 0; i < 20000 && GameObject.FindObjectOfType<RideClock>()?.FinishTime is null; i++) headless.RunFrame(1f / 60f);
+            for (int i = 0; i < 20000 && GameObject.FindObjectOfType<RideClock>()?.FinishTime is null; i++) headless.Runtime.RunFrame(1f / 60f);
         }
-        var dirs = UserDirs.Resolve(dir);
+        var dirs = UserDirs.Resolve(dir.Path);
         var display = WindowDisplay.Open(new WindowSettings { FrameCap = 0 }, dirs);
         using var runtime = new Runtime(new RuntimeOptions
         {
             Dirs = dirs, InMemoryStore = true, LogToFile = false, Display = display,
-            Script = InputScript.Parse("20 hold throttle\n", GameStartup.ScriptCommands()),
+            Script = InputScript.Parse("20 hold throttle\n", GameCommands.ForScripts()),
         });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false));
+        GameStartup.Configure(runtime, new RunSettings(false));
         GlobalScripts.CurrLevelIndex = level;
-        runtime.Start("3");
+        runtime.Start(SceneIndices.Level);
         for (int i = 0; i < 120; i++) runtime.RunFrame(display.NextFrameSeconds());
         var ghosts = new[] { GameObject.Find("best ghost"), GameObject.Find("house ghost") }.Where(g => g is not null).Select(g => g!).ToArray();
         if (ghosts.Length == 0) { Console.Error.WriteLine("replay-ghost: the level shows no ghost (did the headless ride finish?)"); return 1; }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Skyvault.Engine;
 using Skyvault.Game;
 
@@ -43,31 +42,19 @@ public static class RideBench
         const float seconds = 60f;
         int frames = (int)MathF.Round(seconds / FrameTime);
         int warmUp = 120;
-        var dir = Measure.TempDir("ride");
-        using (var runtime = new Runtime(new RuntimeOptions
-        {
-            Dirs = UserDirs.Resolve(dir),
-            InMemoryStore = true,
-            LogToFile = false,
-            Display = new HeadlessDisplay(FrameTime),
-            Script = InputScript.Parse(Script, GameStartup.ScriptCommands()),
-        }))
-        {
-            GameStartup.Configure(runtime, new GameStartup.Settings(false, GameData.PathOf(LevelLibrary.TestTrack)));
-            runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
-            var count = new RidingAllocations();
-            for (int i = 0; i < warmUp; i++) count.RunFrame(runtime, FrameTime);
-            var clock = Stopwatch.StartNew();
-            for (int i = warmUp; i < frames; i++) count.RunFrame(runtime, FrameTime);
-            clock.Stop();
+        using var ride = new HeadlessRide(new HeadlessRide.Options { LevelFile = GameData.PathOf(LevelLibrary.TestTrack), Script = Script, FrameTime = FrameTime });
+        var runtime = ride.Runtime;
+        var count = new RidingAllocations();
+        for (int i = 0; i < warmUp; i++) count.RunFrame(runtime, FrameTime);
+        var clock = Stopwatch.StartNew();
+        for (int i = warmUp; i < frames; i++) count.RunFrame(runtime, FrameTime);
+        clock.Stop();
 
-            double gameSeconds = (frames - warmUp) * FrameTime;
-            double wall = clock.Elapsed.TotalSeconds;
-            var bike = GameObject.FindObjectOfType<Motorcycle_Controller>()?.body?.transform;
-            Console.WriteLine(FormattableString.Invariant($"ride, {label}: {gameSeconds:F1} s of game time in {wall * 1000:F1} ms of wall time = {gameSeconds / wall:F0}x real time (goal >= 100x)"));
-            Console.WriteLine(FormattableString.Invariant($"ride, {label}: {count.PerFrame:F1} bytes allocated per frame over {count.Counted} frames of riding (goal 0); {count.Allocating} frames allocated anything, at most {count.MostInAFrame} bytes"));
-            Console.WriteLine(FormattableString.Invariant($"ride, {label}: the bike ended at x = {bike?.Position.X:F1} m, turned {bike?.EulerAngles.Z:F0} degrees"));
-        }
-        try { Directory.Delete(dir, true); } catch (IOException) { }
+        double gameSeconds = (frames - warmUp) * FrameTime;
+        double wall = clock.Elapsed.TotalSeconds;
+        var bike = ride.Body?.transform;
+        Console.WriteLine(FormattableString.Invariant($"ride, {label}: {gameSeconds:F1} s of game time in {wall * 1000:F1} ms of wall time = {gameSeconds / wall:F0}x real time (goal >= 100x)"));
+        Console.WriteLine(FormattableString.Invariant($"ride, {label}: {count.PerFrame:F1} bytes allocated per frame over {count.Counted} frames of riding (goal 0); {count.Allocating} frames allocated anything, at most {count.MostInAFrame} bytes"));
+        Console.WriteLine(FormattableString.Invariant($"ride, {label}: the bike ended at x = {bike?.Position.X:F1} m, turned {bike?.EulerAngles.Z:F0} degrees"));
     }
 }

@@ -17,11 +17,11 @@ public sealed class Harness : IDisposable
         {
             Dirs = UserDirs.Resolve(UserDir),
             Display = display ?? new HeadlessDisplay(frameTime),
-            Script = script is null ? null : InputScript.Parse(script, GameStartup.ScriptCommands()),
+            Script = script is null ? null : InputScript.Parse(script, GameCommands.ForScripts()),
             ScriptFrameSeconds = frameTime,
         });
         FrameTime = frameTime;
-        if (registerGame) GameStartup.Configure(Runtime, new GameStartup.Settings(false));
+        if (registerGame) GameStartup.Configure(Runtime, new RunSettings(false));
     }
 
     private readonly bool ownsUserDir;
@@ -40,10 +40,11 @@ public sealed class Harness : IDisposable
     public Scene Load(Action<Scene> build, string name = "Test", int index = 90)
     {
         Runtime.Scenes.Register(index, name, build);
-        Runtime.Start(index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Runtime.Start(index);
         return Runtime.Scenes.ActiveScene;
     }
 
+    public void Start(int buildIndex) => Runtime.Start(buildIndex);
     public void Start(string scene) => Runtime.Start(scene);
 
     public void Frames(int n)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Skyvault.Engine;
 using Skyvault.Game;
@@ -35,31 +34,19 @@ public static class ProofPath
     public static ProofRide Ride(int index, string? levelFile, string scriptPath)
     {
         var ride = new ProofRide();
-        var userDir = Path.Combine(Path.GetTempPath(), "skyvault-levelmap-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var script = InputScript.Parse(File.ReadAllText(scriptPath), GameStartup.ScriptCommands());
-            using var runtime = new Runtime(new RuntimeOptions
-            {
-                Dirs = UserDirs.Resolve(userDir),
-                Display = new HeadlessDisplay(FrameTime),
-                Script = script,
-                InMemoryStore = true,
-                LogToFile = false,
-            });
-            GameStartup.Configure(runtime, new GameStartup.Settings(false, levelFile));
-            GlobalScripts.CurrLevelIndex = index;
-            runtime.Start(SceneIndices.Level.ToString(CultureInfo.InvariantCulture));
+            using var run = new HeadlessRide(new HeadlessRide.Options { Level = index, LevelFile = levelFile, Script = File.ReadAllText(scriptPath), FrameTime = FrameTime });
             int airFrames = 0;
             float takeoffY = 0f;
-            while (!runtime.QuitRequested && runtime.Time.FrameCount < MaxFrames)
+            while (!run.Over && run.Frame < MaxFrames)
             {
-                runtime.RunFrame(FrameTime);
-                if (GameObject.FindObjectOfType<Motorcycle_Controller>() is not { body: { } body } bike || !body) continue;
+                run.Step();
+                if (run.Bike is not { } bike || run.Body is not { } body) continue;
                 var p = body.transform.Position;
-                if (runtime.Time.FrameCount % SampleEvery == 0) ride.Path.Add(new Vector2(p.X, p.Y));
-                if (ride.Finished || Motorcycle_Controller.crash) continue;
-                if (BodyTrigger.finish)
+                if (run.Frame % SampleEvery == 0) ride.Path.Add(new Vector2(p.X, p.Y));
+                if (ride.Finished || run.Crashed) continue;
+                if (run.Finished)
                 {
                     ride.Finished = true;
                     ride.FlipPoints = Motorcycle_Controller.flipBackscore + Motorcycle_Controller.flipforwardscore;
@@ -80,10 +67,6 @@ public static class ProofPath
         catch (InputScript.ParseError e)
         {
             Console.Error.WriteLine($"LevelMap: the proof '{scriptPath}' could not be read: {e.Message}");
-        }
-        finally
-        {
-            try { if (Directory.Exists(userDir)) Directory.Delete(userDir, true); } catch (IOException) { }
         }
         return ride;
     }

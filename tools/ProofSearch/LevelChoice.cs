@@ -16,13 +16,6 @@ public sealed record LevelChoice(int Index, string? File, string Name)
         new(index, null, LevelLibrary.PathFor(index) is string path ? LevelFile.Load(path).Level?.Name ?? "?" : "?");
 
     public static LevelChoice OfFile(string path) => new(-1, Path.GetFullPath(path), LevelFile.Load(path).Level?.Name ?? Path.GetFileName(path));
-
-    public GameStartup.Settings Settings => new(false, File);
-
-    public void Prepare()
-    {
-        if (Index >= 0) GlobalScripts.CurrLevelIndex = Index;
-    }
 }
 
 /// <summary>Where the built level ends: its finish line, and the top of its kill volume (below it a ride is lost).</summary>

@@ -29,50 +29,38 @@ public static class Ride
     public static (float startX, float finishX) Extent(LevelChoice level)
     {
         (float, float) extent = default;
-        Run(level, new HeadlessDisplay(), null, 1, null, rt =>
-        {
-            var bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
-            extent = (bike?.body?.transform.Position.X ?? 0f, LevelEnds.Of(rt.Scenes.ActiveScene).FinishX);
-        });
+        Run(level, new HeadlessDisplay(), null, 1, null, ride =>
+            extent = (ride.Body?.transform.Position.X ?? 0f, LevelEnds.Of(ride.Runtime.Scenes.ActiveScene).FinishX));
         return extent;
     }
 
-    public static RideResult Run(LevelChoice level, IDisplay display, InputScript? script, int maxFrames, InputRecorder? recorder = null, Action<Runtime>? inspect = null)
+    public static RideResult Run(LevelChoice level, IDisplay display, string? script, int maxFrames, InputRecorder? recorder = null, Action<HeadlessRide>? inspect = null)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "skyvault-proof-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
-        try
+        using var ride = new HeadlessRide(new HeadlessRide.Options
         {
-            using var rt = new Runtime(new RuntimeOptions { Dirs = UserDirs.Resolve(dir), Display = display, Script = script, InMemoryStore = true, LogToFile = false });
-            GameStartup.Configure(rt, level.Settings);
-            level.Prepare();
-            recorder?.Attach(rt);
-            rt.Start(SceneIndices.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            var result = Watch(rt, level, display, maxFrames);
-            inspect?.Invoke(rt);
-            return result;
-        }
-        finally
-        {
-            try { if (Directory.Exists(dir)) Directory.Delete(dir, true); } catch (IOException) { }
-        }
+            Level = Math.Max(level.Index, 0), LevelFile = level.File, Script = script, Display = display, Recorder = recorder,
+        });
+        var result = Watch(ride, maxFrames);
+        inspect?.Invoke(ride);
+        return result;
     }
 
-    private static RideResult Watch(Runtime rt, LevelChoice level, IDisplay display, int maxFrames)
+    private static RideResult Watch(HeadlessRide ride, int maxFrames)
     {
         float maxX = float.MinValue;
         int lastProgress = 0;
-        var ends = LevelEnds.Of(rt.Scenes.ActiveScene);
+        // The level is built in the scene's first frame: its kill volume is there to read only after it.
+        LevelEnds? built = null;
         int finished = -1, flipPoints = 0;
-        Motorcycle_Controller? bike = null;
-        while (rt.Time.FrameCount < maxFrames && !rt.QuitRequested)
+        while (ride.Frame < maxFrames && !ride.Over)
         {
-            rt.RunFrame(display.NextFrameSeconds());
-            int f = rt.Time.FrameCount;
-            if (bike is null || !bike) bike = GameObject.FindObjectOfType<Motorcycle_Controller>();
-            if (bike?.body is not { } body || !body) continue;
+            ride.Step();
+            var ends = built ??= LevelEnds.Of(ride.Runtime.Scenes.ActiveScene);
+            int f = ride.Frame;
+            if (ride.Bike is not { } bike || ride.Body is not { } body) continue;
             var p = body.transform.Position;
             if (p.X > maxX + 1f) { maxX = p.X; lastProgress = f; }
-            if (finished < 0 && BodyTrigger.finish)
+            if (finished < 0 && ride.Finished)
             {
                 finished = f;
                 flipPoints = Motorcycle_Controller.flipBackscore + Motorcycle_Controller.flipforwardscore;
@@ -80,17 +68,17 @@ public static class Ride
             if (finished >= 0)
             {
                 // The ride must also end well: no crash while the bike rolls out past the line.
-                if (Motorcycle_Controller.crash || p.Y < ends.FallY) return new RideResult(false, true, finished, maxX, "crash after the finish");
+                if (ride.Crashed || p.Y < ends.FallY) return new RideResult(false, true, finished, maxX, "crash after the finish");
                 if (f >= finished + ProofScript.FramesAfterFinish)
                     return new RideResult(true, false, finished, maxX, "finished") { RideTime = GameObject.FindObjectOfType<RideClock>()?.FinishTime ?? 0f, FlipPoints = flipPoints };
                 continue;
             }
-            if (Motorcycle_Controller.crash) return new RideResult(false, true, f, maxX, "crash");
+            if (ride.Crashed) return new RideResult(false, true, f, maxX, "crash");
             if (!float.IsFinite(p.Y) || p.Y < ends.FallY) return new RideResult(false, true, f, maxX, "fell");
             float pitch = MathF.Abs(Sight.SignedDegrees(body.transform.EulerAngles.Z));
             if (bike.OnGround && pitch > 100f) return new RideResult(false, true, f, maxX, "upside down");
             if (f - lastProgress > StuckFrames && f > 400) return new RideResult(false, false, f, maxX, "stuck");
         }
-        return new RideResult(false, false, rt.Time.FrameCount, maxX, "out of time");
+        return new RideResult(false, false, ride.Frame, maxX, "out of time");
     }
 }

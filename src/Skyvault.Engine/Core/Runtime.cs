@@ -69,6 +69,9 @@ public sealed class Runtime : IDisposable
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Loads the first scene at once (by build index).</summary>
+    public void Start(int buildIndex) => Start(buildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     /// <summary>Loads the first scene at once (by build index or name).</summary>
     public void Start(string indexOrName)
     {

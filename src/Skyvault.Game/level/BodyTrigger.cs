@@ -27,7 +27,7 @@ public sealed class BodyTrigger : Component
 
     protected override void OnStart()
     {
-        // 1.
+        // 1. A new ride has no finish and no bonus yet.
         levelCompletecore = 0;
         Prefs.SetInt(PrefKeys.CompleteScore, 0);
         finish = false;
@@ -35,7 +35,7 @@ public sealed class BodyTrigger : Component
         var own = Need(GetComponent<Collider>(), "collider");
         var parentCollider = transform.parent?.gameObject.GetComponent<Collider>();
         if (parentCollider is not null) Physics.IgnoreCollision(own, parentCollider);
-        // 3.
+        // 3. The crash sounds, played where the rider falls.
         bonesCrackSC = CrashSource(bonesCrackSound);
         hitSC = CrashSource(hitSound);
         oohCrowdSC = CrashSource(oohCrowdSound);
@@ -65,25 +65,25 @@ public sealed class BodyTrigger : Component
 
     private void Finish(GameObject line)
     {
-        // 1.
+        // 1. The ride is over: the bike takes no more input.
         finish = true;
         Motorcycle_Controller.isControllable = false;
         // 2. The line's celebration.
         if (line.transform.childCount == 0) throw new MissingSceneReference(nameof(BodyTrigger), $"celebration object under '{line.name}'");
         line.transform.GetChild(0).gameObject.SetActive(true);
-        // 3.
+        // 3. The rear wheel stops turning, so the bike rolls to a halt.
         var root = transform.root.gameObject;
         var controller = Need(root.GetComponent<Motorcycle_Controller>(), "Motorcycle_Controller on the root object");
         Need(controller.rearWheel, "rearWheel").FreezeRotation = true;
-        // 4.
+        // 4. A level finished for the first time pays the finish bonus.
         if (GlobalScripts.CurrLevelIndex >= Prefs.GetInt(PrefKeys.UL, 0))
         {
             levelCompletecore += FinishBonus;
             Prefs.SetInt(PrefKeys.CompleteScore, levelCompletecore);
         }
-        // 5.
+        // 5. The win text.
         Need(winText, nameof(winText)).gameObject.SetActive(true);
-        // 6.
+        // 6. The success dialog.
         Need(GameManager_591.instance, "GameManager_591.instance").OnSuccessAfter();
     }
 

@@ -47,19 +47,19 @@ public sealed class Checkpoint : Component
     {
         // 1. A checkpoint of an earlier load is a destroyed object, so it never equals this one.
         if (ReferenceEquals(lastPoint, transform)) return;
-        // 2.
+        // 2. Only the bike reaches a checkpoint.
         if (!other.gameObject.CompareTag(tagToCheck)) return;
-        // 3.
+        // 3. Reached once: its trigger is done.
         Need(GetComponent<BoxCollider>(), "box collider").Enabled = false;
-        // 4.
+        // 4. Restarts start here from now on.
         lastPoint = transform;
-        // 5.
+        // 5. It lights up.
         Need(objectToChangeColor, nameof(objectToChangeColor)).Material.Color = activatedColor;
-        // 6.
+        // 6. Its chime, unless this load is a restart at it.
         if (Prefs.GetInt(PrefKeys.VideoRestart, 0) == 0) Need(audioSource, nameof(audioSource)).Play();
-        // 7.
+        // 7. The score a restart here goes back to.
         scoreAtLastPoint = Motorcycle_Controller.score;
-        // 8.
+        // 8. Kept in the store, so a reload finds it.
         Prefs.SetString(PrefKeys.CheckPoint, lastPoint.gameObject.name);
     }
 

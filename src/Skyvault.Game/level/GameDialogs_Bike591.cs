@@ -55,10 +55,10 @@ public sealed class GameDialogs_Bike591 : Component
     /// <summary>The ride was won.</summary>
     public void Dia_Success()
     {
-        // 1.
+        // 1. The success panel, with the engine silent.
         Need(successPanel, nameof(successPanel)).SetActive(true);
         EngineSound.Enabled = false;
-        // 2.
+        // 2. Opened once, however often the finish is reported.
         if (diaCalled) return;
         diaCalled = true;
         ClearUI();
@@ -70,13 +70,13 @@ public sealed class GameDialogs_Bike591 : Component
             own.Volume = JingleVolume;
             own.Play();
         }
-        // 4.
+        // 4. The next level is unlocked.
         int unlocked = Prefs.GetInt(PrefKeys.UL, 0);
         if (GlobalScripts.CurrLevelIndex >= unlocked) Prefs.SetInt(PrefKeys.UL, ++unlocked);
         Log.Info($"CuurLevel: {GlobalScripts.CurrLevelIndex} and {unlocked}");
-        // 5.
+        // 5. The success jingle.
         PlayJingle(lvlComplete);
-        // 6.
+        // 6. The game stands still behind the dialog.
         Need(PauseBtn, nameof(PauseBtn)).SetActive(false);
         Time.timeScale = 0f;
     }
@@ -84,13 +84,13 @@ public sealed class GameDialogs_Bike591 : Component
     /// <summary>The ride was lost.</summary>
     public void Dia_Failed()
     {
-        // 1.
+        // 1. The level music and the engine fall silent.
         Need(gameplaySound, nameof(gameplaySound)).Enabled = false;
         EngineSound.Enabled = false;
-        // 2.
+        // 2. The camera's sound stops; the fail jingle plays.
         GameObject.FindWithTag(Tags.MainCamera)?.GetComponent<AudioSource>()?.Stop();
         PlayJingle(lvlFail);
-        // 3.
+        // 3. Opened once, however often the crash is reported.
         if (diaCalled) return;
         diaCalled = true;
         GameControls?.SetActive(false);

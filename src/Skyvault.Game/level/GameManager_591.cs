@@ -52,18 +52,18 @@ public sealed partial class GameManager_591 : Component
 
     protected override void OnStart()
     {
-        // 1.
+        // 1. The continue ring starts empty.
         Ring.FillAmount = 0f;
         cont = false;
-        // 2.
+        // 2. No continue offer yet.
         Need(continuePanel, nameof(continuePanel)).SetActive(false);
         lvlOpen = false;
-        // 3.
+        // 3. A new ride's scores start from nothing; the fail count is kept for the video offer.
         Prefs.SetInt(PrefKeys.WatchVid, failCount);
         Prefs.SetInt(PrefKeys.BackScore, 0);
         Prefs.SetInt(PrefKeys.ForwardScore, 0);
         Prefs.SetInt(PrefKeys.CompleteScore, 0);
-        // 4.
+        // 4. The game runs.
         Time.timeScale = 1f;
     }
 
@@ -161,28 +161,28 @@ public sealed partial class GameManager_591 : Component
 
     public void OnFail()
     {
-        // 1.
+        // 1. The crash ends a restart; the continue offer closes.
         Prefs.SetInt(PrefKeys.VideoRestart, 0);
         Need(continuePanel, nameof(continuePanel)).SetActive(false);
-        // 2.
+        // 2. Logged for the support log.
         Log.Info("failcount: " + Number(failCount));
-        // 3.
+        // 3. Every second failure offers a video.
         if (Prefs.GetInt(PrefKeys.WatchVid, 0) % 2 == 1) Need(watchVideoPanel, nameof(watchVideoPanel)).SetActive(true);
-        // 4.
+        // 4. The ride's flip points on the failure card.
         int flipPoints = Prefs.GetInt(PrefKeys.BackScore, 0) + Prefs.GetInt(PrefKeys.ForwardScore, 0);
         Need(onFailScore, nameof(onFailScore)).Text = Number(flipPoints);
-        // 5.
+        // 5. The ride pays into the total, once.
         Settle(RidePoints());
         Need(onFailTotal, nameof(onFailTotal)).Text = Number(Prefs.GetInt(PrefKeys.Score, 0));
-        // 6.
+        // 6. The riding controls go.
         Need(Controls, nameof(Controls)).SetActive(false);
-        // 7.
+        // 7. Logged for the support log.
         int unlocked = Prefs.GetInt(PrefKeys.UL, 0);
         Log.Info("currlevel: " + Number(GlobalScripts.CurrLevelIndex));
         Log.Info("playerpref: " + Number(unlocked));
-        // 8.
+        // 8. A failure on the newest level offers a video.
         if (GlobalScripts.CurrLevelIndex == unlocked) Need(watchVideoPanel, nameof(watchVideoPanel)).SetActive(true);
-        // 9.
+        // 9. The failure dialog.
         Dialogs.Dia_Failed();
     }
 

@@ -107,7 +107,7 @@ public static class LevelBuilder
             case LevelPieceKind.Trigger:
                 go.layer = GameLayers.WheelTriggersIndex;
                 Box(go, p.width, p.height, centre, trigger: true);
-                if (p.kind == LevelPieceKind.CamChange) go.AddComponent<CamChange>();
+                if (p.kind == LevelPieceKind.CamChange) go.AddComponent<CamChange>().view = p.view ?? CamChange.Wide;
                 if (p.kind == LevelPieceKind.CamRevert) go.AddComponent<CamRevert>();
                 break;
             case LevelPieceKind.Deco:

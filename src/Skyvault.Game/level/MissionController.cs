@@ -50,7 +50,7 @@ public sealed class MissionController : Component
     private void SetUp()
     {
         int i = PlayableIndex();
-        // 1.
+        // 1. The level's own track and props.
         Need(Enemyplayer[i], $"Enemyplayer[{i}]").SetActive(true);
         var player = Need(Player, nameof(Player));
         if (Prefs.GetInt(PrefKeys.VideoRestart, 0) != 0)
@@ -86,9 +86,9 @@ public sealed class MissionController : Component
             Manager.failCount++;
             PlaceAtStart(player, i);
         }
-        // 4.
+        // 4. The level's sky.
         RenderSettings.Current.Sky = Need(skyboxes[i], $"skyboxes[{i}]");
-        // 5.
+        // 5. The level's objective, where it has one.
         if (i <= LastLevelWithObjective && i < objectives.Length && objectives[i] is { } text) Need(missionstatement, nameof(missionstatement)).Text = text;
     }
 

@@ -74,15 +74,15 @@ public sealed partial class Motorcycle_Controller : Component
         flipforwardscore = 0;
         Prefs.SetInt(PrefKeys.BackScore, 0);
         Prefs.SetInt(PrefKeys.ForwardScore, 0);
-        // 2.
+        // 2. The spine: the hips' third child.
         var hipsObject = Need(hips, nameof(hips)).transform;
         spine = hipsObject.childCount > 2 ? hipsObject.GetChild(2).gameObject.GetComponent<Rigidbody>() : null;
         Need(spine, nameof(spine));
-        // 3.
+        // 3. The design's check flag, set five seconds in.
         Invoke(nameof(CheckTrue), 5f);
-        // 4.
+        // 4. Touch steering takes several fingers.
         Input.multiTouchEnabled = true;
-        // 5.
+        // 5. A new ride: no crash, the rider in control.
         crash = false;
         crashed = false;
         isControllable = true;
@@ -92,7 +92,7 @@ public sealed partial class Motorcycle_Controller : Component
         brakeTexture = TouchArea(ObjectNames.Brake);
         leftTexture = TouchArea(ObjectNames.Left);
         rightTexture = TouchArea(ObjectNames.Right);
-        // 7.
+        // 7. The flip bursts.
         backflipParticle = Need(GameObject.Find(ObjectNames.BackflipParticle), ObjectNames.BackflipParticle).GetComponent<ParticleSystem>();
         frontflipParticle = Need(GameObject.Find(ObjectNames.FrontflipParticle), ObjectNames.FrontflipParticle).GetComponent<ParticleSystem>();
         // 8. The camera follows the frame.
@@ -109,7 +109,7 @@ public sealed partial class Motorcycle_Controller : Component
         int ragdoll = Layers.NameToLayer(GameLayers.Ragdoll);
         Physics.IgnoreLayerCollision(motorcycle, ragdoll);
         Physics.IgnoreLayerCollision(motorcycle, motorcycle);
-        // 11.
+        // 11. The engine's sound.
         audioSource = Need(frame.GetComponent<AudioSource>(), "audio source on body");
         // 12. The limit keeps the start-up value of speed for the whole ride.
         rear.MaxAngularVelocity = speed;
@@ -170,11 +170,11 @@ public sealed partial class Motorcycle_Controller : Component
     {
         float dt = Time.fixedDeltaTime;
         var rear = Need(rearWheel, nameof(rearWheel));
-        // 1.
+        // 1. Without both leans held, the drive is back to full strength.
         if (!(left && right)) speed = 90f;
         // 2. A wheel off the ground stops spinning unless driven or released below.
         if (!onGround) rear.FreezeRotation = true;
-        // 3.
+        // 3. A ride that is over only stops the dust.
         if (!isControllable)
         {
             Need(dirt, nameof(dirt)).Stop();

@@ -3,7 +3,7 @@ using Skyvault.Engine;
 
 namespace Skyvault.Game;
 
-/// <summary>The chase view: stays behind the target's heading at a height, both eased, looking at it.</summary>
+/// <summary>The chase view: stays behind the target's heading at a height and a distance, all eased, looking at it.</summary>
 public sealed class SmoothFollow : Component
 {
     public Transform? target;
@@ -12,6 +12,8 @@ public sealed class SmoothFollow : Component
     public float height = 5f;
     public float heightDamping = 2f;
     public float rotationDamping = 3f;
+    // Eased towards distance, so a camera trigger that pulls the view back does not jump.
+    private float? shownDistance;
 
     protected override void OnLateFrame()
     {
@@ -25,8 +27,10 @@ public sealed class SmoothFollow : Component
         float currentHeight = transform.Position.Y;
         heading = MathUtil.LerpAngle(heading, wantedHeading, rotationDamping * frameTime);
         currentHeight = MathUtil.Lerp(currentHeight, wantedHeight, heightDamping * frameTime);
+        float shown = MathUtil.Lerp(shownDistance ?? distance, distance, heightDamping * frameTime);
+        shownDistance = shown;
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathUtil.Deg2Rad);
-        var position = targetPosition - Vector3.Transform(Vector3.UnitZ, turn) * distance;
+        var position = targetPosition - Vector3.Transform(Vector3.UnitZ, turn) * shown;
         position.Y = currentHeight;
         transform.Position = position;
         transform.LookAt(targetPosition);

@@ -32,7 +32,7 @@ public class ConsentSceneTests
     {
         using var h = new Harness();
         h.Runtime.Prefs.SetInt(PrefKeys.ConsentAd, consentAd);
-        h.Start("0");
+        h.Start(SceneIndices.Splash);
         var (shown, menuAt) = Watch(h, 8f);
         Assert.Equal(new HashSet<string?> { panel }, shown);
         if (menu) Assert.InRange(menuAt!.Value, 6f, 6.1f);
@@ -64,7 +64,7 @@ public class ConsentSceneTests
             for (int j = 0; j < commands.Length; j++) script.Append($"{20 + 20 * i + 3 * j} {commands[j]}\n");
         }
         using var h = new Harness(script.ToString());
-        h.Start("0");
+        h.Start(SceneIndices.Splash);
         var seen = new List<string?>();
         h.Frames(30);
         for (int i = 0; i < steps.Length; i++, h.Frames(20)) seen.Add(Shown());
@@ -78,7 +78,7 @@ public class ConsentSceneTests
     public void Accepting_without_ticking_still_stores_consent()
     {
         using var h = new Harness($"20 click {Accept}\n");
-        h.Start("0");
+        h.Start(SceneIndices.Splash);
         h.Frames(25);
         Assert.Equal("splash", Shown());
         Assert.Equal(1, h.Runtime.Prefs.GetInt(PrefKeys.ConsentAd, 0));
@@ -89,7 +89,7 @@ public class ConsentSceneTests
     {
         using var h = new Harness();
         Assert.Equal("absent", h.Runtime.Prefs.GetString(PrefKeys.GameId, "absent"));
-        h.Start("0"); // builds the scene; its readers start with the first frame
+        h.Start(SceneIndices.Splash); // builds the scene; its readers start with the first frame
         Assert.Equal(GameDataSet.GameId, h.Runtime.Prefs.GetString(PrefKeys.GameId, "absent"));
     }
 }

@@ -94,7 +94,7 @@ public class FacadeOperationTests
     public void The_level_scene_start_initialises_hides_the_old_banner_and_then_shows_its_own()
     {
         using var h = new Harness();
-        h.Start(SceneIndices.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        h.Start(SceneIndices.Level);
         h.Frames(2);
         var start = h.Lines.FindIndex(l => l.text == "BrimoraAds Start");
         Assert.True(start >= 0);

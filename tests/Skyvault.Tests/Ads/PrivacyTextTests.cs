@@ -28,7 +28,7 @@ public class PrivacyTextTests
     {
         using var h = new Harness();
         h.Runtime.Prefs.SetInt(PrefKeys.ConsentAd, consentAd);
-        h.Start("0");
+        h.Start(SceneIndices.Splash);
         h.Frames(2);
         Assert.Equal(readAtConsent, ConsentSceneText().Text.StartsWith(Heading, StringComparison.Ordinal));
         if (!readAtConsent) Assert.Equal(MenuTexts.PrivacyFallback, ConsentSceneText().Text);
@@ -70,7 +70,7 @@ public class PrivacyTextTests
         {
             using (var h = new Harness("20 click 865 598\n", userDir: userDir))
             {
-                h.Start("0");
+                h.Start(SceneIndices.Splash);
                 h.Seconds(6.6f);
                 Assert.Equal(SceneIndices.MainMenu, h.Runtime.Scenes.ActiveScene.buildIndex);
                 OpenMenuPrivacy(h);
@@ -82,7 +82,7 @@ public class PrivacyTextTests
             }
             using (var again = new Harness(userDir: userDir))
             {
-                again.Start("0");
+                again.Start(SceneIndices.Splash);
                 again.Frames(3);
                 Assert.Equal("untick", GameObject.FindObjectOfType<AdsConsentFirstController>()!.VisiblePanel);
                 Button(again, "Accept").OnClick.Invoke();

@@ -33,7 +33,8 @@ public class LevelContentTests
         ("sticks", "sticks"), ("sink", "sink"), ("the surface", "landing-surface"),
     };
 
-    private static List<(int index, LevelData level, List<string> warnings)> LoadAll()
+    /// <summary>Every level file, loaded as the game loads it, with the warnings its loading logged.</summary>
+    internal static List<(int index, LevelData level, List<string> warnings)> LoadAll()
     {
         GameData.Root = Path.Combine(AppContext.BaseDirectory, "data");
         var all = new List<(int, LevelData, List<string>)>();

@@ -44,7 +44,7 @@ public partial class LevelProofTests
 
         using var h = new Harness(script);
         GlobalScripts.CurrLevelIndex = level;
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         // The proof quits a few seconds after the finish, once the success dialog is up.
         for (int frame = 0; frame < 150 * 60 && !h.Runtime.QuitRequested; frame++) h.Frames(1);
 
@@ -61,7 +61,7 @@ public partial class LevelProofTests
     /// Levels no proof paced for hands was found for on the current ride (tools/ProofSearch gives up on
     /// them): their design is wrong and is being redone; their proofs still finish, but only as written.
     /// </summary>
-    private static readonly int[] NotYetForHands = { 5, 11, 15, 18, 21, 23, 25, 27, 28 };
+    private static readonly int[] NotYetForHands = { 5, 11, 15, 18, 21, 23, 25, 28 };
 
     public static TheoryData<int> LevelsForHands() => LevelsWhere(i => Array.IndexOf(NotYetForHands, i) < 0);
 
@@ -77,7 +77,7 @@ public partial class LevelProofTests
         {
             using var h = new Harness(ProofTiming.Shifted(script, shift));
             GlobalScripts.CurrLevelIndex = level;
-            h.Start("3");
+            h.Start(SceneIndices.Level);
             // Past the finish the bike must also roll out without a crash, as the proof's own ride does.
             int finishedAt = -1;
             for (int frame = 0; frame < 150 * 60 && !h.Runtime.QuitRequested && !Motorcycle_Controller.crash; frame++)

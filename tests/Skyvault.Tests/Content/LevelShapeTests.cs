@@ -38,4 +38,30 @@ public class LevelShapeTests
         var plain = new LevelShape(LevelFile.Parse(Fixture.Replace("block 65", "# block 65"), "plain.txt").Level!);
         Assert.True(BlockMix.Similarity(shape.Mix, plain.Mix) < 0.9f);
     }
+
+    /// <summary>
+    /// Levels still built the old way, not yet redesigned as levels of their own: they are left out of the
+    /// campaign checks below until their new course lands (remove a level's number when it does).
+    /// </summary>
+    private static readonly int[] NotYetRedesigned = { 2, 5, 8, 9, 11, 13, 14, 15, 18, 20, 21, 22, 23, 24, 25, 26, 27, 28 };
+
+    private const float SimilarityLimit = 0.85f;
+    private const float CheckpointLimit = 250f;
+
+    [Fact]
+    public void No_two_levels_are_built_of_the_same_blocks_and_no_checkpoints_are_more_than_250_m_apart()
+    {
+        var shapes = LevelContentTests.LoadAll().Where(l => Array.IndexOf(NotYetRedesigned, l.index) < 0)
+            .Select(l => (l.index, shape: new LevelShape(l.level))).ToList();
+        Assert.NotEmpty(shapes);
+        var faults = new List<string>();
+        foreach (var (a, sa) in shapes)
+        {
+            if (sa.CheckpointStretch > CheckpointLimit) faults.Add($"level {a:00}: {sa.CheckpointStretch:0.0} m without a checkpoint (at most {CheckpointLimit} m)");
+            foreach (var (b, sb) in shapes.Where(s => s.index > a))
+                if (BlockMix.Similarity(sa.Mix, sb.Mix) is var alike && alike > SimilarityLimit)
+                    faults.Add($"levels {a:00} and {b:00}: {alike:0.00} alike by their mix of blocks (at most {SimilarityLimit})");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

@@ -16,7 +16,7 @@ public class RideTimerTests
     {
         using var h = new Harness(userDir: userDir);
         GlobalScripts.CurrLevelIndex = 0;
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         Assert.True(Until(h, () => Clock.Seconds > 0f), "play never started");
         Assert.Equal(0f, Clock.Seconds, 0.05f);
         h.Seconds(seconds);

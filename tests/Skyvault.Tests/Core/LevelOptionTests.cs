@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit;
 
 namespace Skyvault.Tests.Core;
@@ -24,17 +23,11 @@ public class LevelOptionTests
     }
 
     [Fact]
-    public async Task A_level_out_of_range_stops_the_game_with_exit_code_2_and_one_line_on_standard_error()
+    public void A_level_out_of_range_stops_the_game_with_exit_code_2_and_one_line_on_standard_error()
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Skyvault.dll"), "--headless", "--level", "29", "--frames", "1" })
-            start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        string stderr = await process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000));
-        Assert.Equal(2, process.ExitCode);
-        Assert.Equal("Skyvault: --level takes a level number from 0 to 28, got '29'", stderr.TrimEnd('\n'));
-        Assert.Equal("", await stdout);
+        var run = GameProcess.Run(["--headless", "--level", "29", "--frames", "1"]);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal(["Skyvault: --level takes a level number from 0 to 28, got '29'"], run.Errors);
+        Assert.Empty(run.Output);
     }
 }

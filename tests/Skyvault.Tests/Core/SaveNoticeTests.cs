@@ -22,7 +22,7 @@ public class SaveNoticeTests : IDisposable
     {
         using var otherGame = new PrefsStore(Db);
         using var h = new Harness(userDir: userDir);
-        h.Start("2");
+        h.Start(SceneIndices.MainMenu);
         h.Frames(2);
         Assert.Equal(SaveNotice.NotThisRun, Shown(h));
         h.Seconds((float)SaveNotice.ShownSeconds);
@@ -33,7 +33,7 @@ public class SaveNoticeTests : IDisposable
     public void Writes_kept_for_later_are_told_once_however_often_they_fail()
     {
         using var h = new Harness(userDir: userDir);
-        h.Start("2");
+        h.Start(SceneIndices.MainMenu);
         h.Frames(2);
         Assert.Null(Shown(h));
         using (var other = new SqliteConnection($"Data Source={Db};Pooling=False"))

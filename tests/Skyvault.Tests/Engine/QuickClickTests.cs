@@ -35,7 +35,7 @@ public class QuickClickTests
     {
         var display = new TappingDisplay();
         using var h = new Harness(display: display);
-        h.Start(SceneIndices.MainMenu.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        h.Start(SceneIndices.MainMenu);
         h.Frames(5);
         var news = GameObject.FindObjectsOfType<Button>().Single(b => b.name == "News").GetComponent<UIRect>()!.ScreenRect;
         display.At = new Vector2(news.x + news.width / 2, news.y + news.height / 2);

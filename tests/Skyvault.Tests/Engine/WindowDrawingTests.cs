@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Skyvault.Engine;
 using Xunit;
@@ -19,11 +18,8 @@ public class WindowDrawingTests
             Run(dir, "--scene", "3", "--level-file", TestTrack.Path, "--frames", "1", "--screenshot", single, "--no-batching");
             var a = Texture2D.Decode(File.ReadAllBytes(merged))!;
             var b = Texture2D.Decode(File.ReadAllBytes(single))!;
-            Assert.Equal((b.Width, b.Height), (a.Width, a.Height));
             // Merged vertices are placed by the CPU instead of the GPU: edges may round a pixel the other way.
-            int off = 0;
-            for (int i = 0; i < a.Pixels.Length; i += 4)
-                if (Math.Abs(a.Pixels[i] - b.Pixels[i]) + Math.Abs(a.Pixels[i + 1] - b.Pixels[i + 1]) + Math.Abs(a.Pixels[i + 2] - b.Pixels[i + 2]) > 24) off++;
+            int off = PixelsOff(a, b);
             Assert.True(off < a.Width * a.Height / 500, $"{off} of {a.Width * a.Height} pixels differ");
             // The sky, drawn last over a depth-only clear, fills what the world leaves: left of the rider and above
             // the horizon the picture is the sky's blue, not what the colour buffer held before.
@@ -34,6 +30,34 @@ public class WindowDrawingTests
             }
         }
         finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void With_the_frame_cap_lifted_the_world_handed_over_in_parts_looks_as_drawn_in_one_go()
+    {
+        // The first frame is never late at a cap (it counts as a 60th), and always is without one: the two
+        // screenshots take the two drawing paths whatever the machine's clock does.
+        var dir = Directory.CreateTempSubdirectory("skyvault-parts-").FullName;
+        try
+        {
+            string parts = Path.Combine(dir, "parts.png"), whole = Path.Combine(dir, "whole.png");
+            Run(dir, "--scene", "3", "--level-file", TestTrack.Path, "--frames", "1", "--screenshot", parts, "--fps-cap", "0");
+            Run(dir, "--scene", "3", "--level-file", TestTrack.Path, "--frames", "1", "--screenshot", whole, "--fps-cap", "60");
+            var a = Texture2D.Decode(File.ReadAllBytes(parts))!;
+            var b = Texture2D.Decode(File.ReadAllBytes(whole))!;
+            Assert.Equal(0, PixelsOff(a, b));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    /// <summary>Pixels whose colours differ by more than a rounding, of two pictures of the same size.</summary>
+    private static int PixelsOff(Texture2D a, Texture2D b)
+    {
+        Assert.Equal((b.Width, b.Height), (a.Width, a.Height));
+        int off = 0;
+        for (int i = 0; i < a.Pixels.Length; i += 4)
+            if (Math.Abs(a.Pixels[i] - b.Pixels[i]) + Math.Abs(a.Pixels[i + 1] - b.Pixels[i + 1]) + Math.Abs(a.Pixels[i + 2] - b.Pixels[i + 2]) > 24) off++;
+        return off;
     }
 
     [Fact]
@@ -56,21 +80,14 @@ public class WindowDrawingTests
     }
 
     [Fact]
-    public async Task A_display_that_does_not_answer_stops_the_game_with_one_line_and_exit_code_1()
+    public void A_display_that_does_not_answer_stops_the_game_with_one_line_and_exit_code_1()
     {
         var dir = Directory.CreateTempSubdirectory("skyvault-nodisplay-").FullName;
         try
         {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Skyvault.dll"), "--user-dir", dir, "--frames", "1" }) start.ArgumentList.Add(a);
-            start.Environment["DISPLAY"] = ":4093";
-            using var process = Process.Start(start)!;
-            var stdout = process.StandardOutput.ReadToEndAsync();
-            string stderr = await process.StandardError.ReadToEndAsync();
-            Assert.True(process.WaitForExit(60_000));
-            Assert.Equal(1, process.ExitCode);
-            Assert.Equal("Skyvault: The game window could not be opened: the display ':4093' could not be opened", stderr.TrimEnd('\n'));
-            await stdout;
+            var run = GameProcess.Run(["--user-dir", dir, "--frames", "1"], environment: new Dictionary<string, string> { ["DISPLAY"] = ":4093" });
+            Assert.Equal(1, run.ExitCode);
+            Assert.Equal(["Skyvault: The game window could not be opened: the display ':4093' could not be opened"], run.Errors);
         }
         finally { Directory.Delete(dir, true); }
     }
@@ -87,38 +104,13 @@ public class WindowDrawingTests
         finally { Directory.Delete(dir, true); }
     }
 
-    /// <summary>Runs the game with its user data under <paramref name="dir"/>; returns what it printed.</summary>
+    /// <summary>Runs the game in a window with its user data under <paramref name="dir"/>; returns what it printed.</summary>
     private static string Run(string dir, params string[] args) => RunOn("1280x720", dir, args);
 
     private static string RunOn(string screen, string dir, params string[] args)
     {
-        // A busy machine's virtual screen now and then refuses the window library's connection: that is the screen, not the game, so try again.
-        for (int attempt = 1; ; attempt++)
-        {
-            var (code, output, errors) = RunOnce(screen, dir, args);
-            if (code != 0 && attempt < 3 && errors.Contains("Failed to open display", StringComparison.Ordinal)) continue;
-            Assert.True(code == 0, $"exit {code}: {output}{errors}");
-            return output;
-        }
-    }
-
-    private static (int code, string output, string errors) RunOnce(string screen, string dir, string[] args)
-    {
-        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // A display number of our own: "xvfb-run -a" races with other virtual screens starting at the same moment.
-        int server = 1000 + Random.Shared.Next(50_000);
-        foreach (var a in new[] { "-n", server.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", $"-screen 0 {screen}x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "Skyvault.dll"), "--user-dir", Path.Combine(dir, "user") })
-            start.ArgumentList.Add(a);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        Process process;
-        try { process = Process.Start(start)!; }
-        catch (System.ComponentModel.Win32Exception) { throw new InvalidOperationException("These tests need a virtual screen: apt-get install xvfb"); }
-        using (process)
-        {
-            var errors = process.StandardError.ReadToEndAsync();
-            string output = process.StandardOutput.ReadToEnd();
-            Assert.True(process.WaitForExit(120_000));
-            return (process.ExitCode, output, errors.Result);
-        }
+        var run = GameProcess.Run(["--user-dir", Path.Combine(dir, "user"), .. args], timeoutSeconds: 120, screen: screen);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return string.Join('\n', run.Output);
     }
 }

@@ -133,7 +133,7 @@ public class CheckpointTests
         {
             using (var h = new Harness(userDir: dir))
             {
-                h.Start("3");
+                h.Start(SceneIndices.Level);
                 h.Frames(3);
                 Prefs.SetString(PrefKeys.CheckPoint, "Checkpoint 2");
                 Prefs.SetInt(PrefKeys.VideoRestart, 1);

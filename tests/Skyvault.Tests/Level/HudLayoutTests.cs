@@ -28,9 +28,9 @@ public class HudLayoutTests
         using var h = new Harness();
         var screen = new Vector2(width, height);
         ((HeadlessDisplay)h.Runtime.Display).Size = screen;
-        GameStartup.Configure(h.Runtime, new GameStartup.Settings(touch));
+        GameStartup.Configure(h.Runtime, new RunSettings(touch));
         Prefs.SetInt(PrefKeys.VideoRestart, 1); // play at once, so every control shows
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         h.Frames(5);
         var banner = AdSdk.Current.Banner!.AreaOn(screen);
         Assert.True(banner.width > 0);

@@ -34,6 +34,9 @@ public class LevelFileTests
     [InlineData("block 1 2 3 1 0 Ground prop=add", "needs the id of the object it moves")]
     [InlineData("block 1 2 3 1 0 Ground prop=tween:x", "'prop=tween' goes on a trigger")]
     [InlineData("kill 1 2 3 4 prop=spin", "needs a block, support, trigger or decoration")]
+    [InlineData("camchange 1 2 1 4 view=25,2", "expected 'view=ROTATION,HEIGHT,DISTANCE'")]
+    [InlineData("camchange 1 2 1 4 view=25,2,0.5", "a chase view stands at least 1 m from the bike")]
+    [InlineData("trigger 1 2 1 4 view=25,2,14", "'view=' is for camchange")]
     [InlineData("sky purple", "unknown sky 'purple'")]
     [InlineData("medals 30 20 40", "medal times must grow from gold to bronze")]
     [InlineData("time-limit -5", "a time must lie within")]
@@ -96,6 +99,7 @@ public class LevelFileTests
             trigger 30 2 1 4 prop=tween:gate
             block 35 1 0.4 3 0 Obj id=gate turn=-90,0.8,out pivot=0,1.5 reset
             deco ball 50 8 2 2 color=#FF8800 z=6 prop=spin
+            camchange 60 2 1 4 view=25,2.5,14
             """, "lv.txt");
         var level = load.Level!;
         Assert.Equal((" Ride it # all the way ", "the first jump", "night", "city"), (level.Objective, level.Idea, level.Sky, level.Scenery));
@@ -107,6 +111,7 @@ public class LevelFileTests
         Assert.Equal(-90f, gate.turn!.Value.amount.X);
         Assert.True(gate.reset);
         Assert.Equal(new PropSpec(PropKind.Tween, "gate"), level.Pieces.Single(p => p.kind == LevelPieceKind.Trigger).props.Single());
+        Assert.Equal(new ChaseView(25f, 2.5f, 14f), level.Pieces.Single(p => p.kind == LevelPieceKind.CamChange).view);
         Assert.DoesNotContain(h.Lines, l => l.level != LogLevel.Info);
     }
 

@@ -15,8 +15,8 @@ public class LevelLooksTests
         Directory.CreateDirectory(h.UserDir);
         var path = Path.Combine(h.UserDir, "looks.txt");
         File.WriteAllText(path, level);
-        GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, path));
-        h.Start("3");
+        GameStartup.Configure(h.Runtime, new RunSettings(false, path));
+        h.Start(SceneIndices.Level);
         h.Frames(3);
         return h;
     }

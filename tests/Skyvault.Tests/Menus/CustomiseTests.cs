@@ -46,7 +46,7 @@ public class CustomiseTests
     public void The_light_hung_on_the_camera_starts_straight_and_turns_with_it_and_escape_goes_back_to_the_menu()
     {
         using var h = new Harness("30 tap escape\n");
-        h.Start(SceneIndices.Customise.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        h.Start(SceneIndices.Customise);
         h.Frames(2);
         var controls = GameObject.FindObjectOfType<BikerManager>()!;
         var light = controls.directionalLight!;
@@ -69,7 +69,7 @@ public class CustomiseTests
     public void A_cloth_choice_is_read_as_part_and_index_and_a_malformed_one_is_said_in_the_log(string clothInfo, bool warned)
     {
         using var h = new Harness();
-        h.Start(SceneIndices.Customise.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        h.Start(SceneIndices.Customise);
         h.Frames(2);
         GameObject.FindObjectOfType<BikerManager>()!.ChangeCloth(clothInfo);
         Assert.Equal(warned, h.Lines.Exists(l => l.level == LogLevel.Warning && l.text.Contains("cloth choice")));

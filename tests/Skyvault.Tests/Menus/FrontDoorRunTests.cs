@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Xunit;
 
@@ -95,16 +94,10 @@ public class FrontDoorRunTests
         {
             var scriptFile = Path.Combine(dir, "run.txt");
             File.WriteAllText(scriptFile, script);
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Skyvault.dll"), "--headless", "--input", scriptFile, "--report", "--user-dir", dir, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) })
-                start.ArgumentList.Add(a);
-            using var process = Process.Start(start)!;
-            var stderr = process.StandardError.ReadToEndAsync();
-            string output = process.StandardOutput.ReadToEnd();
-            Assert.True(process.WaitForExit(120_000), "the run did not end");
-            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
-            var line = output.Split('\n').Last(l => l.StartsWith("REPORT ", StringComparison.Ordinal));
-            return (output + stderr.Result, JsonDocument.Parse(line["REPORT ".Length..]).RootElement.Clone());
+            var run = GameProcess.Run(["--headless", "--input", scriptFile, "--report", "--user-dir", dir, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)],
+                timeoutSeconds: 120);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            return (string.Join('\n', run.Lines), run.Report!.Value);
         }
         finally
         {

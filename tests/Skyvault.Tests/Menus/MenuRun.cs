@@ -14,7 +14,7 @@ public sealed class MenuRun : IDisposable
         Harness = new Harness(script);
         store?.Invoke(Harness.Runtime.Prefs);
         GameManager_591.lvlOpen = fromLevelSelection;
-        Harness.Start(SceneIndices.MainMenu.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Harness.Start(SceneIndices.MainMenu);
         Harness.Frames(2);
         Prompt = GameObject.FindObjectOfType<RateGame>()!;
     }

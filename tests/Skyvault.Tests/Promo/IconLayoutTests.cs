@@ -26,7 +26,7 @@ public class IconLayoutTests
         // The shipped local document names one game; with its icon cached the icons show without a network.
         File.WriteAllBytes(Path.Combine(h.UserDir, "com.vantrel.cliffrunner.png"), PromoData.Pictures.Icon(PromoData.PromotedGame.All[0], 32));
         GameManager_591.lvlOpen = levelSelection;
-        h.Start(SceneIndices.MainMenu.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        h.Start(SceneIndices.MainMenu);
         h.Frames(5);
 
         var icon = GameObject.FindObjectsOfType<MiniADdIcon_script>().Single(i => i.gameObject.activeInHierarchy);

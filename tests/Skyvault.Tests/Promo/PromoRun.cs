@@ -39,7 +39,7 @@ public sealed class PromoRun : IDisposable
     /// <summary>Serves a document (encrypted with the data's passphrase) in place of the site's.</summary>
     public void Serve(string path, string plainDocument) => Server.Set(path, PromoServer.Reply.Ok(EncryptStringSample.StringCipher.Encrypt(plainDocument, Passphrase)));
 
-    public void StartMenu() => Harness.Start(SceneIndices.MainMenu.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void StartMenu() => Harness.Start(SceneIndices.MainMenu);
 
     /// <summary>Steps frames, giving the network a moment between them, until the client's window has closed and no download has been open for a while.</summary>
     public void RunClient()

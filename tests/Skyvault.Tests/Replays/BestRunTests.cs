@@ -31,7 +31,7 @@ public class BestRunTests : IDisposable
         using (var store = new PrefsStore(Path.Combine(userDir, "prefs.db"))) store.SetFloat(BestTimes.Key(0), storedBest);
 
         using var h = new Harness(userDir: userDir);
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         h.Frames(2);
         Assert.Equal(bestAfter, RideFile.Load(Best)!.FinishTime);
         Assert.False(File.Exists(Best + BestRuns.WaitingSuffix));
@@ -43,7 +43,7 @@ public class BestRunTests : IDisposable
         using var otherGame = new PrefsStore(Path.Combine(userDir, "prefs.db"));
         string proof = File.ReadAllText(Path.Combine(GameData.Root, "replays", "00.txt"));
         using var h = new Harness(proof, userDir: userDir);
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         var clock = GameObject.FindObjectOfType<RideClock>()!;
         for (int i = 0; i < 4000 && clock.FinishTime is null; i++) h.Frames(1);
         Assert.NotNull(clock.FinishTime);
@@ -60,7 +60,7 @@ public class BestRunTests : IDisposable
     {
         Assert.True(RideFile.Save(Best, Finished(crafted)));
         using var h = new Harness(userDir: userDir);
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         h.Frames(2);
         Assert.Null(GameObject.Find("best ghost"));
         Assert.True(h.Logged("level-00.best' is refused:"));

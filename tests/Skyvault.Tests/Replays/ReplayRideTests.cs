@@ -36,7 +36,7 @@ public class ReplayRideTests
             string best;
             using (var h = new Harness(LevelZeroRun(), userDir: dir))
             {
-                h.Start("3");
+                h.Start(SceneIndices.Level);
                 h.Frames(4500);
                 ridden = Times(h);
                 Assert.NotNull(ridden.finish);
@@ -80,21 +80,21 @@ public class ReplayRideTests
             string best;
             using (var h = new Harness(CleanRun, registerGame: false, userDir: dir))
             {
-                GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, level));
-                h.Start("3");
+                GameStartup.Configure(h.Runtime, new RunSettings(false, level));
+                h.Start(SceneIndices.Level);
                 h.Frames(2400);
                 best = Directory.GetFiles(Path.Combine(dir, BestRuns.Folder)).Single();
             }
             File.AppendAllText(level, "# moved a ramp\n");
             using (var h = new Harness(registerGame: false, userDir: dir))
             {
-                GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, level));
+                GameStartup.Configure(h.Runtime, new RunSettings(false, level));
                 Assert.False(ReplayLaunch.Start(h.Runtime, best));
                 Assert.True(h.Logged("is refused: level 'Test track' has changed since it was ridden"));
                 Assert.Null(h.Runtime.Playback);
                 Assert.False(h.Runtime.Prefs.InScratch);
                 // Nor does the changed level show that ride as its best.
-                h.Start("3");
+                h.Start(SceneIndices.Level);
                 h.Frames(2);
                 Assert.Null(GameObject.Find("best ghost"));
             }
@@ -121,7 +121,7 @@ public class WatchReplayTests
             .Append("600 tap escape").Append("850 release throttle").Append("900 tap escape").Append("901 hold throttle")
             .Concat(proof.Where(l => int.Parse(l[0]) >= 600).Select(l => $"{int.Parse(l[0]) + 300} {l[1]}"));
         using var h = new Harness(string.Join('\n', script) + "\n");
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         h.Frames(700);
         Assert.Equal("pausedPanel", LevelReport.VisibleDialog());
         var clock = GameObject.FindObjectOfType<RideClock>()!;
@@ -164,7 +164,7 @@ public class WatchReplayTests
     {
         using var h = new Harness("0 hold throttle\n0 hold left\n"); // a wheelie from GO that goes over
         h.Runtime.Prefs.SetInt(PrefKeys.Score, 500);
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         h.Frames(1300);
         Assert.Equal("failedPanel", LevelReport.VisibleDialog());
         int score = h.Runtime.Prefs.GetInt(PrefKeys.Score, 0);

@@ -46,7 +46,7 @@ public class RewardScreenRunTests
     public void The_menus_prize_wheel_button_opens_the_reward_screen_and_its_back_button_returns()
     {
         using var h = new Harness();
-        h.Start(SceneIndices.MainMenu.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        h.Start(SceneIndices.MainMenu);
         h.Frames(3);
         Skyvault.Engine.GameObject.Find("RewardBtn")!.GetComponent<Skyvault.Engine.Button>()!.OnClick.Invoke();
         h.Frames(3);

@@ -8,7 +8,7 @@ namespace Skyvault.Tests.Riding;
 public class CameraTriggerTests
 {
     /// <summary>A chase camera, a CamChange trigger and two balls that fall through it, one after the other.</summary>
-    private static (SmoothFollow follow, BoxCollider trigger) Scene(string firstTag, string secondTag)
+    private static (SmoothFollow follow, BoxCollider trigger) Scene(string firstTag, string secondTag, ChaseView? view = null)
     {
         var camera = new GameObject("Main Camera") { tag = Tags.MainCamera };
         var follow = camera.AddComponent<SmoothFollow>();
@@ -18,7 +18,8 @@ public class CameraTriggerTests
         var trigger = zone.AddComponent<BoxCollider>();
         trigger.Size = new Vector3(4f, 1f, 4f);
         trigger.IsTrigger = true;
-        zone.AddComponent<CamChange>();
+        var change = zone.AddComponent<CamChange>();
+        if (view is { } own) change.view = own;
         Ball(firstTag, 2f);
         Ball(secondTag, 6f);
         return (follow, trigger);
@@ -49,6 +50,16 @@ public class CameraTriggerTests
         follow.rotation = 0f;
         h.Seconds(1.2f);
         Assert.Equal(0f, follow.rotation);
+    }
+
+    [Fact]
+    public void A_trigger_with_its_own_view_pulls_the_chase_view_back_to_it()
+    {
+        using var h = new Harness();
+        SmoothFollow follow = null!;
+        h.Load(_ => follow = Scene("Wheel", "Untagged", new ChaseView(25f, 2.5f, 14f)).follow);
+        h.Seconds(0.8f);
+        Assert.Equal((25f, 2.5f, 14f), (follow.rotation, follow.height, follow.distance));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class RidingAllocationTests
             .Where(l => l.Length > 0 && char.IsDigit(l[0])).OrderBy(l => int.Parse(l.Split(' ')[0])));
         using var h = new Harness(script);
         GlobalScripts.CurrLevelIndex = 0;
-        h.Start("3");
+        h.Start(SceneIndices.Level);
         h.Frames(400); // the countdown, then a second of riding while the pools reach their working size
         var clock = GameObject.FindObjectOfType<RideClock>()!;
         Assert.True(clock.Started, "the ride has not started");

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Xunit;
 
@@ -9,33 +8,16 @@ public class ScriptedRideTests
 {
     internal static JsonElement Ride(string script, int frames)
     {
-        var line = ReportLine(script, frames);
-        return JsonDocument.Parse(line["REPORT ".Length..]).RootElement.Clone();
-    }
-
-    private static string ReportLine(string script, int frames)
-    {
         var dir = Path.Combine(Path.GetTempPath(), "skyvault-ride-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         try
         {
             var scriptFile = Path.Combine(dir, "ride.txt");
             File.WriteAllText(scriptFile, script);
-            var exe = Path.Combine(AppContext.BaseDirectory, "Skyvault.dll");
-            var start = new ProcessStartInfo("dotnet")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            foreach (var a in new[] { exe, "--headless", "--scene", "3", "--level-file", TestTrack.Path, "--input", scriptFile, "--report", "--user-dir", dir, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) })
-                start.ArgumentList.Add(a);
-            using var process = Process.Start(start)!;
-            var stderr = process.StandardError.ReadToEndAsync();
-            string output = process.StandardOutput.ReadToEnd();
-            Assert.True(process.WaitForExit(120_000), "the ride did not end");
-            Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {stderr.Result}");
-            return output.Split('\n').Last(l => l.StartsWith("REPORT ", StringComparison.Ordinal)).TrimEnd('\r');
+            var run = GameProcess.Run(["--headless", "--scene", "3", "--level-file", TestTrack.Path, "--input", scriptFile, "--report", "--user-dir", dir,
+                "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)], timeoutSeconds: 120);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            return run.Report!.Value;
         }
         finally
         {
@@ -72,7 +54,7 @@ public class ScriptedRideTests
     {
         // The rider falls onto the bike: many contacts start in the same steps.
         const string script = "0 hold throttle\n200 crash\n";
-        string first = ReportLine(script, 420), second = ReportLine(script, 420);
+        string first = Ride(script, 420).GetRawText(), second = Ride(script, 420).GetRawText();
         Assert.Contains("\"crashed\":true", first);
         Assert.Equal(first, second);
     }

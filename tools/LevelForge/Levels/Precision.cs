@@ -28,8 +28,8 @@ public static class Precision
             "Hammers swing over a road that climbs: the slope slows the bike, so the speed that times one\nhammer must be held to time the next.",
             "Climb the forest road under the swinging hammers: pass each while it swings wide and reach the commode at the top.",
             "storm", "forest", "commode", t => t
-                .Flat(60).CameraWide().Bend(8f, 8f).Hammer(20f, 3.3f).Hammer(45f, 3.3f).Road(60f).Bend(0f, 8f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).CameraWide().Bend(10f, 8f).Hammer(15f, 3.3f).Hammer(35f, 3.3f).Hammer(55f, 3.3f).Road(70f).Bend(0f, 8f).Flat(30).CameraBack()
+                .Flat(60).CameraFar().Bend(8f, 8f).Hammer(20f, 3.3f).Hammer(45f, 3.3f).Road(60f).Bend(0f, 8f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).CameraFar().Bend(10f, 8f).Hammer(15f, 3.3f).Hammer(35f, 3.3f).Hammer(55f, 3.3f).Road(70f).Bend(0f, 8f).Flat(30).CameraBack()
                 .Checkpoint().Flat(30).Finish("commode")),
 
         new Course(18, "18-shuttle-run.txt", "Shuttle Run", "moving platforms in a row",
@@ -46,8 +46,8 @@ public static class Precision
             "Jump onto bridges that crumble under you and jump off their far ends over the next gap:\nland, keep the throttle open and go.",
             "Land on the crumbling bridges, keep the throttle open and jump off their ends before they fall. The landing surface is at the end.",
             "sunset", "desert", "landing-surface", t => t
-                .Flat(60).Jump(24f, 10f, -2f, 10f, 18f).Collapsing(12, 2f).Bend(14f, 6f).Gap(10f, -2f, -10f).Road(16f, "Obj").Bend(0f, 6f).Flat(30)
-                .Checkpoint().Flat(40).Jump(24f, 12f, -3f, 12f, 20f).Collapsing(16, 2f).Bend(16f, 6f).Gap(12f, -2f, -12f).Road(18f, "Obj").Bend(0f, 6f).Flat(30)
+                .Flat(60).Jump(24f, 10f, -3f, 10f, 18f).Collapsing(12, 2f).Bend(14f, 6f).Gap(10f, -3.5f, -10f).Road(16f, "Obj").Bend(0f, 6f).Flat(30)
+                .Checkpoint().Flat(40).Jump(24f, 12f, -5f, 12f, 20f).Collapsing(16, 2f).Bend(16f, 6f).Gap(11f, -4.5f, -12f).Road(18f, "Obj").Bend(0f, 6f).Flat(30)
                 .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("landing-surface")),
 
         new Course(20, "20-stairway-down.txt", "Stairway Down", "a descending staircase of landings",
@@ -55,8 +55,8 @@ public static class Precision
             "Ledges down the frozen falls, each a short landing ramp and a lip. Too fast and the bike\nskips a ledge and comes down too far; too slow and it drops short.",
             "Step down the frozen falls ledge by ledge, landing on each; skip one and the fall is too far. Reach the sink at the bottom.",
             "overcast", "snow", "sink", t => t
-                .Flat(60).CameraWide().Drop(4f, 2f, 18f, 14f).Ledge(14f).Drop(4f, 2f, 18f, 14f).Ledge(14f).Drop(4f, 2f, 18f, 14f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).CameraWide().Drop(5f, 2f, 20f, 14f).Ledge(12f).Drop(5f, 2f, 20f, 14f).Ledge(12f).Drop(5f, 2f, 20f, 14f).Flat(30).CameraBack()
+                .Flat(60).CameraWide().Drop(4f, 2f, 18f, 16f).Ledge(16f).Drop(4f, 2f, 18f, 16f).Ledge(16f).Drop(4f, 2f, 18f, 16f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).CameraWide().Drop(5f, 2f, 20f, 20f).Ledge(18f).Drop(5f, 2f, 20f, 20f).Ledge(18f).Drop(5f, 2f, 20f, 20f).Flat(30).CameraBack()
                 .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sink")),
 
         new Course(21, "21-hammer-row.txt", "Hammer Row", "timing through hammers and gates",

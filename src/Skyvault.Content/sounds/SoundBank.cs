@@ -1,0 +1,28 @@
+using Skyvault.Engine;
+
+namespace Skyvault.Game;
+
+/// <summary>The game's own sounds, made by <see cref="Synth"/> the first time each is asked for.</summary>
+public static class SoundBank
+{
+    private static AudioClip? engine, click, crash, cheer, success, failure, ooh, crack, chime, go, wind;
+
+    /// <summary>A seamless motor loop; raise the source's pitch with the revs.</summary>
+    public static AudioClip Engine => engine ??= Synth.EngineLoop();
+    public static AudioClip Click => click ??= Synth.Click();
+    public static AudioClip Crash => crash ??= Synth.Crash();
+    public static AudioClip Cheer => cheer ??= Synth.Cheer();
+    public static AudioClip Success => success ??= Synth.SuccessJingle();
+    public static AudioClip Failure => failure ??= Synth.FailureJingle();
+    public static AudioClip Ooh => ooh ??= Synth.Ooh();
+    public static AudioClip Crack => crack ??= Synth.Crack();
+    public static AudioClip Chime => chime ??= Synth.Chime();
+    public static AudioClip Go => go ??= Synth.Go();
+    public static AudioClip Wind => wind ??= Synth.Wind();
+
+    /// <summary>Makes every sound now (at start-up), so none is made in the middle of play.</summary>
+    public static void Prepare()
+    {
+        _ = Engine; _ = Click; _ = Crash; _ = Cheer; _ = Success; _ = Failure; _ = Ooh; _ = Crack; _ = Chime; _ = Go; _ = Wind;
+    }
+}
