@@ -6,11 +6,9 @@ internal static class Shaders
     /// <summary>
     /// A lit surface's shaders for one variant. Diffuse light from one sun and the sky/ground ambient blend by
     /// facing are worked out at the corners: on the flat faces most meshes are made of that is exact, and it
-    /// leaves a pixel little more than a multiply. Glossy surfaces add a soft Blinn-Phong highlight
+    /// leaves a pixel little more than a multiply and the fog. Glossy surfaces add a soft Blinn-Phong highlight
     /// per pixel, scaled by their smoothness; textured ones a picture lookup. Fog is linear toward the horizon
-    /// colour by the distance to the eye, worked out at the corners too (the fog starts far from the eye, where
-    /// triangles are small on screen): the plain variant gets its corners' colours already fogged and fills
-    /// a pixel with nothing but the blend of them.
+    /// colour by the distance to the eye, measured per pixel.
     /// </summary>
     public static (string vertex, string fragment) Lit(bool glossy, bool textured)
     {
@@ -37,24 +35,18 @@ internal static class Shaders
         uniform vec3 viewPos;
         uniform vec3 emission;
         uniform float unlit;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;      // start, end; end <= start turns fog off
-        out vec3 fragShade;         // the lit colour (and, without a picture to multiply first, the glow); fogged in the plain variant
-        #if defined(TEXTURED) || defined(GLOSSY)
-        out float fragFog;
-        #endif
+        out vec3 fragToEye;
+        out vec3 fragShade;         // the lit colour (and, without a picture to multiply first, the glow)
         #ifdef TEXTURED
         out vec2 fragTexCoord;
         #endif
         #ifdef GLOSSY
-        out vec3 fragToEye;
         out vec3 fragNormal;
         out float fragGloss;
         #endif
         void main()
         {
-            vec3 toEye = viewPos - vec3(matModel * vec4(vertexPosition, 1.0));
-            float fog = fogRange.y > fogRange.x ? clamp((length(toEye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+            fragToEye = viewPos - vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             float diffuse = max(dot(n, -normalize(lightDir)), 0.0);
             vec3 light = unlit > 0.5 ? vec3(1.0) : mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + lightColor * diffuse;
@@ -65,14 +57,8 @@ internal static class Shaders
             fragShade += emission;
             #endif
             #ifdef GLOSSY
-            fragToEye = toEye;
             fragNormal = n;
             fragGloss = vertexColor.a;
-            #endif
-            #if defined(TEXTURED) || defined(GLOSSY)
-            fragFog = fog;
-            #else
-            fragShade = mix(fragShade, fogColor, fog);
             #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -81,19 +67,17 @@ internal static class Shaders
     private const string LitFragment = """
         #version 330
         //DEFINES
+        in vec3 fragToEye;
         in vec3 fragShade;
         uniform vec4 colDiffuse;
-        #if defined(TEXTURED) || defined(GLOSSY)
-        in float fragFog;
         uniform vec3 fogColor;
-        #endif
+        uniform vec2 fogRange;      // start, end; end <= start turns fog off
         #ifdef TEXTURED
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec3 emission;
         #endif
         #ifdef GLOSSY
-        in vec3 fragToEye;
         in vec3 fragNormal;
         in float fragGloss;
         uniform vec3 lightDir;
@@ -122,9 +106,11 @@ internal static class Shaders
                 color += lightColor * spec;
             }
             #endif
-            #if defined(TEXTURED) || defined(GLOSSY)
-            color = mix(color, fogColor, fragFog);
-            #endif
+            if (fogRange.y > fogRange.x)
+            {
+                float f = clamp((length(fragToEye) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+                color = mix(color, fogColor, f);
+            }
             finalColor = vec4(color, alpha);
         }
         """;
