@@ -47,7 +47,7 @@ public static class ConsentBench
             LogToFile = false,
             Display = new HeadlessDisplay(FrameTime),
         });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false));
+        GameStartup.Configure(runtime, new RunSettings(false));
         var clock = Stopwatch.StartNew();
         runtime.Start(SceneIndices.Splash);
         double build = clock.Elapsed.TotalMilliseconds;

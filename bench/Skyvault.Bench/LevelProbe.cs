@@ -50,22 +50,26 @@ public static class LevelProbe
     {
         var context = new BuildContext(o.MainAssembly);
         var engine = context.LoadFromAssemblyName(new AssemblyName("Skyvault.Engine"));
-        var game = context.LoadFromAssemblyName(new AssemblyName("Skyvault.Game"));
+        // The game's tiers are assemblies of their own in later builds (content, components, scenes and start-up), one in earlier ones.
+        var game = new[] { "Skyvault.Scenes", "Skyvault.Game", "Skyvault.Content" }
+            .Where(n => File.Exists(Path.Combine(Path.GetDirectoryName(o.MainAssembly)!, n + ".dll")))
+            .Select(n => context.LoadFromAssemblyName(new AssemblyName(n))).ToArray();
         Type E(string name) => engine.GetType("Skyvault.Engine." + name, true)!;
-        Type G(string name) => game.GetType("Skyvault.Game." + name, true)!;
+        Type? Find(string name) => game.Select(a => a.GetType("Skyvault.Game." + name)).FirstOrDefault(t => t is not null);
+        Type G(string name) => Find(name) ?? throw new TypeLoadException($"the build has no Skyvault.Game.{name}");
 
         E("Log").GetProperty("ToConsole")!.SetValue(null, false);
         string dir = Measure.TempDir("level");
         object dirs = E("UserDirs").GetMethod("Resolve")!.Invoke(null, new object?[] { dir })!;
         object window = Init(E("WindowSettings"), ("FrameCap", o.Cap));
         object display = E("WindowDisplay").GetMethod("Open")!.Invoke(null, new[] { window, dirs })!;
-        object commands = G("GameStartup").GetMethod("ScriptCommands")!.Invoke(null, null)!;
+        object commands = (Find("GameCommands")?.GetMethod("ForScripts") ?? G("GameStartup").GetMethod("ScriptCommands"))!.Invoke(null, null)!;
         object script = E("InputScript").GetMethod("Parse")!.Invoke(null, new[] { ScriptOf(o), commands })!;
         object options = Init(E("RuntimeOptions"), ("Dirs", dirs), ("Display", display), ("Script", script), ("InMemoryStore", true), ("LogToFile", false));
         var runtime = (IDisposable)Activator.CreateInstance(E("Runtime"), options)!;
         try
         {
-            var settingsType = G("GameStartup+Settings");
+            var settingsType = Find("RunSettings") ?? G("GameStartup+Settings");
             bool readsLevelFiles = settingsType.GetConstructors().Any(c => c.GetParameters().Any(p => p.Name == "LevelFile"));
             string? file = o.LevelFile ?? (o.Level is null && readsLevelFiles ? Path.Combine(Path.GetDirectoryName(o.MainAssembly)!, "data", "levels", "test-track.txt") : null);
             object settings = Defaults(settingsType, file);
@@ -82,8 +86,8 @@ public static class LevelProbe
             var gameTime = (Func<double>)Delegate.CreateDelegate(typeof(Func<double>), clock, clock.GetType().GetProperty("Time")!.GetMethod!);
             // A crash or the finish ends the ride: what the ending allocates (a dialog, the rider let go) is not riding.
             var quit = E("Runtime").GetProperty("QuitRequested")!;
-            var crash = game.GetType("Skyvault.Game.Motorcycle_Controller")?.GetField("crash");
-            var finish = game.GetType("Skyvault.Game.BodyTrigger")?.GetField("finish");
+            var crash = Find("Motorcycle_Controller")?.GetField("crash");
+            var finish = Find("BodyTrigger")?.GetField("finish");
             bool Ended() => crash?.GetValue(null) is true || finish?.GetValue(null) is true;
 
             for (int i = 0; i < o.WarmUp; i++) runFrame(FrameTime);

@@ -49,7 +49,7 @@ public static class LoadBench
             LogToFile = false,
             Display = new HeadlessDisplay(FrameTime),
         });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false, levelFile));
+        GameStartup.Configure(runtime, new RunSettings(false, levelFile));
         runtime.Start(SceneIndices.Level);
         runtime.RunFrame(FrameTime);
         for (int i = 0; i < restarts; i++)

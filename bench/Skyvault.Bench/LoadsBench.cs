@@ -25,9 +25,9 @@ public static class LoadsBench
         IDisplay display;
         try { display = WindowDisplay.Open(new WindowSettings { FrameCap = 0 }, dirs); }
         catch (WindowUnavailableException e) { Console.Error.WriteLine($"loads: {e.Message}"); return 1; }
-        using (var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, InMemoryStore = true, LogToFile = false, Script = InputScript.Parse("0 hold throttle", GameStartup.ScriptCommands()) }))
+        using (var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, InMemoryStore = true, LogToFile = false, Script = InputScript.Parse("0 hold throttle", GameCommands.ForScripts()) }))
         {
-            GameStartup.Configure(runtime, new GameStartup.Settings(false));
+            GameStartup.Configure(runtime, new RunSettings(false));
             GlobalScripts.CurrLevelIndex = LevelProbe.Option(args, "--level", 0);
             runtime.Start(SceneIndices.Level);
             long settled = 0, first = 0;

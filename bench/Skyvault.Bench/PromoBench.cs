@@ -63,7 +63,7 @@ public static class PromoBench
         var dirs = UserDirs.Resolve(user);
         var display = WindowDisplay.Open(new WindowSettings { FrameCap = 0 }, dirs);
         using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, LogToFile = false });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false));
+        GameStartup.Configure(runtime, new RunSettings(false));
         if (!online) NetworkReachability.Simulated = false;
         runtime.Start(SceneIndices.MainMenu);
         var frames = new List<double>(Frames);

@@ -139,9 +139,9 @@ public static class ReplayBench
         using var runtime = new Runtime(new RuntimeOptions
         {
             Dirs = dirs, InMemoryStore = true, LogToFile = false, Display = display,
-            Script = InputScript.Parse("20 hold throttle\n", GameStartup.ScriptCommands()),
+            Script = InputScript.Parse("20 hold throttle\n", GameCommands.ForScripts()),
         });
-        GameStartup.Configure(runtime, new GameStartup.Settings(false));
+        GameStartup.Configure(runtime, new RunSettings(false));
         GlobalScripts.CurrLevelIndex = level;
         runtime.Start(SceneIndices.Level);
         for (int i = 0; i < 120; i++) runtime.RunFrame(display.NextFrameSeconds());

@@ -59,7 +59,7 @@ public static class RewardBench
         try
         {
             using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, InMemoryStore = true, LogToFile = false });
-            GameStartup.Configure(runtime, new GameStartup.Settings(false, RewardGame: game));
+            GameStartup.Configure(runtime, new RunSettings(false, RewardGame: game));
             runtime.Start(scene);
             for (int i = 0; i < WarmUpFrames; i++) runtime.RunFrame(display.NextFrameSeconds());
             if (game is not null) StartSpin();

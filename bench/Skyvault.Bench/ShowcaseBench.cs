@@ -46,7 +46,7 @@ public static class ShowcaseBench
         try
         {
             using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, InMemoryStore = true, LogToFile = false });
-            GameStartup.Configure(runtime, new GameStartup.Settings(false));
+            GameStartup.Configure(runtime, new RunSettings(false));
             runtime.Start(ShowcaseScene.Name);
             for (int i = 0; i < WarmUpFrames; i++) runtime.RunFrame(display.NextFrameSeconds());
             long before = GC.GetAllocatedBytesForCurrentThread();

@@ -19,7 +19,7 @@ public static class ScriptLoader
     {
         if (file is null) return null;
         string text = file == "-" ? ReadCapped(Console.In, "standard input") : ReadFile(file);
-        var commands = GameStartup.ScriptCommands();
+        var commands = GameCommands.ForScripts();
         return InputScript.Parse(text, recorder is null ? commands : recorder.Wrap(commands));
     }
 

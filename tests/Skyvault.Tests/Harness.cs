@@ -17,11 +17,11 @@ public sealed class Harness : IDisposable
         {
             Dirs = UserDirs.Resolve(UserDir),
             Display = display ?? new HeadlessDisplay(frameTime),
-            Script = script is null ? null : InputScript.Parse(script, GameStartup.ScriptCommands()),
+            Script = script is null ? null : InputScript.Parse(script, GameCommands.ForScripts()),
             ScriptFrameSeconds = frameTime,
         });
         FrameTime = frameTime;
-        if (registerGame) GameStartup.Configure(Runtime, new GameStartup.Settings(false));
+        if (registerGame) GameStartup.Configure(Runtime, new RunSettings(false));
     }
 
     private readonly bool ownsUserDir;

@@ -9,14 +9,13 @@ using Skyvault.ProofSearch;
 // 100 ms apart per action, and a proof must still finish with its inputs shifted and jittered
 // (--machine searches without them). With --flips the levels are built around a flip: a proof must
 // score one, and the searched rider turns a back flip on every flight long enough for one unless
-// that crashes (--front-flips: a front flip, leaning forward). --from SCRIPT takes a script timed by
-// hand instead of searching: it is ridden, checked and written as a found proof would be. "check" rides the committed proofs that way and says how they bear it.
+// that crashes (--front-flips: a front flip, leaning forward). "check" rides the committed proofs that way and says how they bear it.
 // Several levels run at once, each in its own process (the engine keeps one running game per process).
 string? outDir = null;
 int? maxRides = null;
 int? minutes = null;
 string? game = null;
-string? from = null;
+string? byHand = null;
 bool human = true, check = false, flips = false, frontFlips = false;
 var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2), (name, value) =>
 {
@@ -25,7 +24,7 @@ var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2),
         case "--out": outDir = value(); return true;
         case "--rides": maxRides = int.Parse(value(), CultureInfo.InvariantCulture); return true;
         case "--game": game = value(); return true;
-        case "--from": from = value(); return true;
+        case "--script": byHand = value(); return true;
         case "--minutes": minutes = int.Parse(value(), CultureInfo.InvariantCulture); return true;
         case "--machine": human = false; return true;
         case "--flips": flips = true; return true;
@@ -41,11 +40,16 @@ outDir ??= Path.Combine(data, "replays");
 game ??= Path.Combine(data, "..", "src", "Skyvault", "bin", "Release", "net10.0", "Skyvault.dll");
 if (levels.Count == 0)
 {
-    Console.Error.WriteLine("usage: ProofSearch [check] [--data DIR] [--out DIR] [--jobs N] [--rides N] [--minutes N] [--game SKYVAULT.DLL] [--machine] [--flips|--front-flips] [--from SCRIPT] LEVEL... (an index 0-28, 'all', or a level file)");
+    Console.Error.WriteLine("usage: ProofSearch [check] [--data DIR] [--out DIR] [--jobs N] [--rides N] [--minutes N] [--game SKYVAULT.DLL] [--machine] [--flips|--front-flips] [--script FILE] LEVEL... (an index 0-28, 'all', or a level file)");
     return 2;
 }
 Directory.CreateDirectory(outDir);
 
+if (byHand is not null && levels.Count != 1)
+{
+    Console.Error.WriteLine("ProofSearch: --script takes one level");
+    return 2;
+}
 if (levels.Count > 1)
 {
     var childArgs = new List<string> { "--data", data, "--out", outDir, "--game", game, "--rides", rides.ToString(CultureInfo.InvariantCulture) };
@@ -66,54 +70,9 @@ var level = Levels.Choose(levels[0]) with { Flip = flips, FrontFlip = frontFlips
 if (check) return ProofCheck.Run(level, Path.Combine(outDir, level.ProofFileName));
 
 var clock = Stopwatch.StartNew();
-List<string> lines;
-RideResult ride;
-string origin;
-int recorded, ridden = 1;
-if (from is not null)
-{
-    // A script timed by hand (a flip's lean, a wait for a gate): ridden and checked like a found one.
-    lines = ProofScript.Lines(File.ReadAllText(from));
-    ride = ProofScript.Replay(level, ProofScript.Body(lines));
-    string? refused = !ride.Proves(level) ? $"{(ride.Finished ? "finished without a flip" : ride.Why)} at x {ride.MaxX:0.0}"
-        : human ? ProofTiming.PacingFault(ProofScript.Body(lines), ride.Frames) : null;
-    if (refused is not null)
-    {
-        Console.WriteLine($"[{level.Title}] NOT FOUND: {from} is no proof ({refused})");
-        return 1;
-    }
-    recorded = lines.Count;
-    origin = $"Timed by hand (tools/ProofSearch --from{(flips ? frontFlips ? " --front-flips" : " --flips" : "")}), ridden and checked by it";
-}
-else
-{
-    var search = new PlanSearch(level, maxFrames: 150 * 60, beamWidth: 3, human, line => Console.WriteLine($"[{level.Name} {clock.Elapsed.TotalSeconds,6:0.0}s] {line}"));
-    var found = search.Find(rides, minutes is int limit ? DateTime.UtcNow.AddMinutes(limit) : null);
-    if (found is null)
-    {
-        Console.WriteLine($"[{level.Title}] NOT FOUND after {search.Rides} rides{(human ? " with a person's hands" : "")}");
-        return 1;
-    }
-    RiderPlan plan;
-    (plan, lines, ride) = ProofScript.Fewest(level, found.Plan, human);
-    recorded = lines.Count;
-    lines = ProofScript.Shorten(level, lines, budget: human ? 6 : 60, human, ref ride);
-    origin = $"Found by tools/ProofSearch (rider plan: {plan}); re-run it to re-find this ride";
-    ridden = search.Rides;
-}
-var margins = human ? Margins.Check(level, ProofScript.Body(lines), stopEarly: false) : null;
-if (from is not null && margins is { Holds: false })
-{
-    Console.WriteLine($"[{level.Title}] NOT FOUND: {from} does not bear a person's timing (margins {margins})");
-    return 1;
-}
-string script = ProofScript.Compose(level, origin, lines, ride, margins);
-var replayed = ProofScript.Replay(level, script);
-if (!replayed.Finished || replayed.Frames != ride.Frames)
-{
-    Console.WriteLine($"[{level.Title}] the recorded script does not replay the ride ({replayed.Why} at frame {replayed.Frames}, wanted {ride.Frames})");
-    return 1;
-}
+var proof = byHand is null ? Searched() : HandRide.Take(level, byHand);
+if (proof is null) return 1;
+var (script, ride, detail) = proof.Value;
 string file = Path.Combine(outDir, level.ProofFileName);
 File.WriteAllText(file, script);
 if (GameCheck.Run(game, level, file) is string fault)
@@ -123,5 +82,28 @@ if (GameCheck.Run(game, level, file) is string fault)
     return 1;
 }
 Medals.Write(level.File ?? LevelLibrary.PathFor(level.Index)!, ride.RideTime);
-Console.WriteLine($"[{level.Title}] PROOF {file}: ride time {ride.RideTime:0.00} s, finish at {ride.Seconds:0.00} s, {lines.Count + 1} lines (from {recorded}), {(margins is null ? "" : $"margins {margins}, ")}{ridden} rides, {clock.Elapsed.TotalSeconds:0} s");
+Console.WriteLine($"[{level.Title}] PROOF {file}: ride time {ride.RideTime:0.00} s, finish at {ride.Seconds:0.00} s, {detail}, {clock.Elapsed.TotalSeconds:0} s");
 return 0;
+
+(string script, RideResult ride, string detail)? Searched()
+{
+    var search = new PlanSearch(level, maxFrames: 150 * 60, beamWidth: 3, human, line => Console.WriteLine($"[{level.Name} {clock.Elapsed.TotalSeconds,6:0.0}s] {line}"));
+    var found = search.Find(rides, minutes is int limit ? DateTime.UtcNow.AddMinutes(limit) : null);
+    if (found is null)
+    {
+        Console.WriteLine($"[{level.Title}] NOT FOUND after {search.Rides} rides{(human ? " with a person's hands" : "")}");
+        return null;
+    }
+    var (plan, lines, ride) = ProofScript.Fewest(level, found.Plan, human);
+    int recorded = lines.Count;
+    lines = ProofScript.Shorten(level, lines, budget: human ? 6 : 60, human, ref ride);
+    var margins = human ? Margins.Check(level, ProofScript.Body(lines), stopEarly: false) : null;
+    string script = ProofScript.Compose(level, $"Found by tools/ProofSearch (rider plan: {plan}); re-run it to re-find this ride.", lines, ride, margins);
+    var replayed = ProofScript.Replay(level, script);
+    if (!replayed.Finished || replayed.Frames != ride.Frames)
+    {
+        Console.WriteLine($"[{level.Title}] the recorded script does not replay the ride ({replayed.Why} at frame {replayed.Frames}, wanted {ride.Frames})");
+        return null;
+    }
+    return (script, ride, $"{lines.Count + 1} lines (from {recorded}), {(margins is null ? "" : $"margins {margins}, ")}{search.Rides} rides");
+}

@@ -77,22 +77,18 @@ public static class ProofScript
         }
     }
 
-    /// <summary>The proof file: what it rides, where it came from (<paramref name="origin"/>), how it bears a person's timing, and its lines.</summary>
-    public static string Compose(LevelChoice level, string origin, List<string> lines, RideResult ride, MarginResult? margins)
+    /// <summary>The proof file: what it rides and how it was found (<paramref name="source"/>, a sentence), then its lines.</summary>
+    public static string Compose(LevelChoice level, string source, List<string> lines, RideResult ride, MarginResult? margins)
     {
         string hands = margins is null ? "" : $"# Paced for a person's hands; shifted by -6, -3, +3, +6 frames: {margins.ShiftsFinished} of 4 finish; jittered by up to 3 frames: {margins.JitterFinished} of {margins.JitterRidden}.\n";
         string header = $"""
             # Proof ride of {level.Title}: from a normal start through the countdown to the finish at frame {ride.Frames}, without a crash.
             # Ride time {ride.RideTime.ToString("0.000", CultureInfo.InvariantCulture)} s.
-            # {origin}.
+            # {source}
 
             """;
         return header + hands + Body(lines, ride.Frames + FramesAfterFinish);
     }
-
-    /// <summary>A script's input lines, without its comments, blank lines and quit.</summary>
-    public static List<string> Lines(string script) =>
-        script.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0 && l[0] != '#' && !l.EndsWith(" quit", StringComparison.Ordinal)).ToList();
 
     /// <summary>The lines as a script, without a quit: it rides until the ride ends.</summary>
     public static string Body(List<string> lines) => string.Concat(lines.Select(l => l + "\n"));

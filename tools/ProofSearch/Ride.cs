@@ -49,15 +49,14 @@ public static class Ride
     {
         float maxX = float.MinValue;
         int lastProgress = 0;
-        // The level is built by its first frame: its kill volume is looked up then, not before (a ride
-        // below a made-up floor would count as fallen).
+        // The level is built in the scene's first frame: its kill volume is there to read only after it.
         LevelEnds? built = null;
         int finished = -1, flipPoints = 0;
         while (ride.Frame < maxFrames && !ride.Over)
         {
             ride.Step();
-            int f = ride.Frame;
             var ends = built ??= LevelEnds.Of(ride.Runtime.Scenes.ActiveScene);
+            int f = ride.Frame;
             if (ride.Bike is not { } bike || ride.Body is not { } body) continue;
             var p = body.transform.Position;
             if (p.X > maxX + 1f) { maxX = p.X; lastProgress = f; }

@@ -51,7 +51,7 @@ public static class LevelRecords
 
     public static Color MedalColor(string medal) => medal switch
     {
-        BestTimes.Gold => MenuWidgets.Gold,
+        BestTimes.Gold => HouseColors.Gold,
         BestTimes.Silver => SilverColor,
         _ => BronzeColor,
     };

@@ -12,7 +12,7 @@ public static class GhostParts
     public static Transform?[] Find(Transform root)
     {
         var found = new Transform?[Names.Length];
-        for (int i = 0; i < Names.Length; i++) found[i] = RiderKit.FindPart(root, Names[i]);
+        for (int i = 0; i < Names.Length; i++) found[i] = BikeParts.Find(root, Names[i]);
         return found;
     }
 

@@ -31,7 +31,7 @@ public static class ReplayLaunch
     /// <summary>False (one log line) when the file cannot be replayed.</summary>
     public static bool Start(Runtime rt, string path)
     {
-        var ride = Check(path, GameStartup.Current.LevelFile, out string why);
+        var ride = Check(path, RunSettings.Current.LevelFile, out string why);
         if (ride is null)
         {
             Log.Error($"Replay '{LogText.Show(path)}' is refused: {why}");

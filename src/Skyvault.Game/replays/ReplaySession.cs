@@ -48,7 +48,7 @@ public static class ReplaySession
     private static bool TryParse(RideRecord ride, out InputScript script, out string? problem)
     {
         problem = null;
-        try { script = InputScript.Parse(ride.Script, GameStartup.ScriptCommands()); return true; }
+        try { script = InputScript.Parse(ride.Script, GameCommands.ForScripts()); return true; }
         catch (InputScript.ParseError e) { problem = e.Message; script = null!; return false; }
     }
 

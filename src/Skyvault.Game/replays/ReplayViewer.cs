@@ -69,10 +69,10 @@ public sealed class ReplayViewer : Component
         if (back is not null && GameManager_591.instance is { } manager && GameDialogs_Bike591.instance is { } dialogs) back.Show(manager, dialogs);
     }
 
-    /// <summary>The marker on a canvas of its own, above the ride's overlay and below the dialogs.</summary>
-    public static ReplayViewer Build()
+    /// <summary>The marker on a canvas of its own at <paramref name="sortingOrder"/> (above the ride's overlay and below the dialogs).</summary>
+    public static ReplayViewer Build(int sortingOrder)
     {
-        var canvas = Widgets.Canvas("Replay marker", LevelDialogs.SortingOrder - 1);
+        var canvas = Widgets.Canvas("Replay marker", sortingOrder);
         var label = Widgets.Label(canvas.transform, "replay marker", Marker, Anchors.Top, new Vector2(0, 86), new Vector2(700, 44), 30f);
         label.Bold = true;
         label.Color = new Color(1f, 0.35f, 0.3f, 1f);

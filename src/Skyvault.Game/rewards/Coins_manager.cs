@@ -26,7 +26,7 @@ public sealed class Coins_manager : Component
 
     protected override void OnStart()
     {
-        no = GameStartup.Current.RewardGame is int chosen && chosen >= 0 && chosen < Games.Length ? chosen : Random.Shared.Next(Games.Length);
+        no = RunSettings.Current.RewardGame is int chosen && chosen >= 0 && chosen < Games.Length ? chosen : Random.Shared.Next(Games.Length);
         Games[no].SetActive(true);
         var display = Display;
         if (Prefs.GetInt(PrefKeys.FirstTime, 0) != 0)

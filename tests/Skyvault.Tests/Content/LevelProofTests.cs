@@ -52,16 +52,21 @@ public partial class LevelProofTests
         Assert.True(BodyTrigger.finish, "the finish line was not reached");
         Assert.False(Motorcycle_Controller.crash, "the rider crashed");
         Assert.Equal("successPanel", LevelReport.VisibleDialog());
+        if (Array.IndexOf(FlipLevels, level) >= 0)
+            Assert.True(Motorcycle_Controller.flipBackscore + Motorcycle_Controller.flipforwardscore > 0, "the level is built around a flip and its proof scored none");
         var clock = GameObject.FindObjectOfType<RideClock>()!;
         Assert.Equal(double.Parse(rideTime, CultureInfo.InvariantCulture), Math.Round((double)clock.FinishTime!, 3));
         Assert.Equal(0, h.Errors);
     }
 
+    /// <summary>Levels built around a flip: a proof that finishes without one proves nothing of them.</summary>
+    private static readonly int[] FlipLevels = { 8 };
+
     /// <summary>
     /// Levels no proof paced for hands was found for on the current ride (tools/ProofSearch gives up on
     /// them): their design is wrong and is being redone; their proofs still finish, but only as written.
     /// </summary>
-    private static readonly int[] NotYetForHands = { 5, 15, 18, 21, 23, 25, 27, 28 };
+    private static readonly int[] NotYetForHands = { 5, 18, 21, 23, 25, 28 };
 
     public static TheoryData<int> LevelsForHands() => LevelsWhere(i => Array.IndexOf(NotYetForHands, i) < 0);
 

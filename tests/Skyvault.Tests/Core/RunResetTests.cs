@@ -11,7 +11,7 @@ public class RunResetTests
     /// <summary>Statics that are not run state: set by the start-up itself, or scoped to their runtime by their own check.</summary>
     private static readonly string[] NotRunState =
     {
-        "GameStartup.<Current>k__BackingField",
+        "RunSettings.<Current>k__BackingField",
         "GameSettings.<Current>k__BackingField",
         "AdSdk.current",
         "VirtualInput.owner",
@@ -23,7 +23,7 @@ public class RunResetTests
 
     /// <summary>Every static field of the game and its stand-ins that code can change (readonly and compiler caches aside).</summary>
     private static IEnumerable<FieldInfo> MutableStatics() =>
-        new[] { typeof(GameState).Assembly, typeof(VirtualInput).Assembly }
+        new[] { typeof(GameState).Assembly, typeof(RunSettings).Assembly, typeof(PrefKeys).Assembly, typeof(VirtualInput).Assembly }
             .SelectMany(a => a.GetTypes())
             .Where(t => !t.IsGenericTypeDefinition && !t.Name.StartsWith('<'))
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))

@@ -1,4 +1,5 @@
 using Skyvault.Engine;
+using Skyvault.Game;
 using Xunit;
 
 namespace Skyvault.Tests.Engine;

@@ -28,7 +28,7 @@ public class HudLayoutTests
         using var h = new Harness();
         var screen = new Vector2(width, height);
         ((HeadlessDisplay)h.Runtime.Display).Size = screen;
-        GameStartup.Configure(h.Runtime, new GameStartup.Settings(touch));
+        GameStartup.Configure(h.Runtime, new RunSettings(touch));
         Prefs.SetInt(PrefKeys.VideoRestart, 1); // play at once, so every control shows
         h.Start(SceneIndices.Level);
         h.Frames(5);

@@ -15,7 +15,7 @@ public class LevelLooksTests
         Directory.CreateDirectory(h.UserDir);
         var path = Path.Combine(h.UserDir, "looks.txt");
         File.WriteAllText(path, level);
-        GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, path));
+        GameStartup.Configure(h.Runtime, new RunSettings(false, path));
         h.Start(SceneIndices.Level);
         h.Frames(3);
         return h;

@@ -15,7 +15,7 @@ public sealed class LevelPlayRide : IDisposable
     {
         H = new Harness(script);
         // The level index still counts (unlocking, points); the track ridden is the test track's unless asked otherwise.
-        if (onTestTrack) GameStartup.Configure(H.Runtime, new GameStartup.Settings(false, TestTrack.Path));
+        if (onTestTrack) GameStartup.Configure(H.Runtime, new RunSettings(false, TestTrack.Path));
         Prefs.SetInt(PrefKeys.UL, unlocked);
         Prefs.SetInt(PrefKeys.VideoRestart, videoRestart);
         if (checkPoint is not null) Prefs.SetString(PrefKeys.CheckPoint, checkPoint);

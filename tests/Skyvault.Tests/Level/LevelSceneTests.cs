@@ -10,7 +10,7 @@ public class LevelSceneTests
     public void The_test_track_builds_clean_with_its_checkpoints_finish_and_kill_volume()
     {
         using var h = new Harness();
-        GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, TestTrack.Path));
+        GameStartup.Configure(h.Runtime, new RunSettings(false, TestTrack.Path));
         h.Start(SceneIndices.Level);
         h.Frames(2);
         Assert.DoesNotContain(h.Lines, l => l.level != LogLevel.Info);
@@ -39,7 +39,7 @@ public class LevelSceneTests
         Directory.CreateDirectory(h.UserDir);
         var path = Path.Combine(h.UserDir, "mine.txt");
         if (text is not null) File.WriteAllText(path, text);
-        GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, path));
+        GameStartup.Configure(h.Runtime, new RunSettings(false, path));
         h.Start(SceneIndices.Level);
         h.Frames(3);
         Assert.True(h.Logged(logged));
@@ -72,7 +72,7 @@ public class LevelSceneTests
         Directory.CreateDirectory(h.UserDir);
         var path = Path.Combine(h.UserDir, "mine.txt");
         File.WriteAllText(path, "name Mine\nsky night\nscenery snow\nstart 0 0\nblock 10 -0.5 40 1 0\nfinish sink 25 0\nkill 10 -10 60 2\n");
-        GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, path));
+        GameStartup.Configure(h.Runtime, new RunSettings(false, path));
         h.Start(SceneIndices.Level);
         h.Frames(3);
         Assert.Equal("Mine", GameObject.FindObjectOfType<LevelInfo>()!.level.Name);

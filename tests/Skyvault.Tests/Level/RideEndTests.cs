@@ -242,7 +242,7 @@ public class RideEndTests
         Directory.CreateDirectory(h.UserDir);
         var file = Path.Combine(h.UserDir, "timed.txt");
         File.WriteAllText(file, "name Timed\nstart 0 0\ntime-limit 2\nblock 100 -0.5 220 1 0\nfinish flags 200 0\nkill 100 -20 400 4\n");
-        GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, file));
+        GameStartup.Configure(h.Runtime, new RunSettings(false, file));
         Prefs.SetInt(PrefKeys.VideoRestart, 1); // play at once
         h.Start(SceneIndices.Level);
         h.Seconds(1.9f);

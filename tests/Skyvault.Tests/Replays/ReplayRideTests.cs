@@ -80,7 +80,7 @@ public class ReplayRideTests
             string best;
             using (var h = new Harness(CleanRun, registerGame: false, userDir: dir))
             {
-                GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, level));
+                GameStartup.Configure(h.Runtime, new RunSettings(false, level));
                 h.Start(SceneIndices.Level);
                 h.Frames(2400);
                 best = Directory.GetFiles(Path.Combine(dir, BestRuns.Folder)).Single();
@@ -88,7 +88,7 @@ public class ReplayRideTests
             File.AppendAllText(level, "# moved a ramp\n");
             using (var h = new Harness(registerGame: false, userDir: dir))
             {
-                GameStartup.Configure(h.Runtime, new GameStartup.Settings(false, level));
+                GameStartup.Configure(h.Runtime, new RunSettings(false, level));
                 Assert.False(ReplayLaunch.Start(h.Runtime, best));
                 Assert.True(h.Logged("is refused: level 'Test track' has changed since it was ridden"));
                 Assert.Null(h.Runtime.Playback);

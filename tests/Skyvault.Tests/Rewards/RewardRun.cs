@@ -13,7 +13,7 @@ public sealed class RewardRun : IDisposable
     public RewardRun(int game, int? coins = null, int? diamonds = null, int? gems = null, string? userDir = null, string? script = null)
     {
         Harness = new Harness(script, registerGame: false, userDir: userDir);
-        GameStartup.Configure(Harness.Runtime, new GameStartup.Settings(false, RewardGame: game));
+        GameStartup.Configure(Harness.Runtime, new RunSettings(false, RewardGame: game));
         var prefs = Harness.Runtime.Prefs;
         if (coins is not null || diamonds is not null || gems is not null) prefs.SetInt(PrefKeys.FirstTime, 1);
         if (coins is int c) prefs.SetInt(PrefKeys.Coins, c);

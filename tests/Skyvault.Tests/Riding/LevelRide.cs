@@ -13,7 +13,7 @@ public sealed class LevelRide : IDisposable
     public LevelRide(string? script = null, bool touch = false, Action<Motorcycle_Controller>? adjust = null, float frameTime = 1f / 60f, bool playAtOnce = true)
     {
         H = new Harness(script, frameTime: frameTime);
-        GameStartup.Configure(H.Runtime, new GameStartup.Settings(touch, TestTrack.Path));
+        GameStartup.Configure(H.Runtime, new RunSettings(touch, TestTrack.Path));
         if (playAtOnce) Prefs.SetInt(PrefKeys.VideoRestart, 1);
         if (adjust is null) H.Start(SceneIndices.Level);
         else H.Load(_ => { LevelScene.Build(_); adjust(GameObject.FindObjectOfType<Motorcycle_Controller>()!); }, "Level variant", 93);

@@ -65,7 +65,7 @@ public class RecordedRideTests
         try
         {
             using var rt = new Runtime(new RuntimeOptions { Dirs = UserDirs.Resolve(dir), Display = display, Script = script });
-            GameStartup.Configure(rt, new GameStartup.Settings(false, TestTrack.Path));
+            GameStartup.Configure(rt, new RunSettings(false, TestTrack.Path));
             recorder?.Attach(rt);
             rt.Start(SceneIndices.Level);
             while (!rt.QuitRequested && (frames is not int max || rt.Time.FrameCount < max)) rt.RunFrame(display.NextFrameSeconds());
@@ -93,7 +93,7 @@ public class RecordedRideTests
         Assert.Contains("frametime ", recording);
         Assert.EndsWith("479 quit\n", recording);
 
-        var replay = InputScript.Parse(recording, GameStartup.ScriptCommands());
+        var replay = InputScript.Parse(recording, GameCommands.ForScripts());
         string replayed = Ride(new HeadlessDisplay(), replay, null, null, out _);
         Assert.Equal(played, replayed);
     }
@@ -110,7 +110,7 @@ public class RecordedRideTests
             449 crash
             """;
         var recorder = new InputRecorder();
-        var original = InputScript.Parse(script, recorder.Wrap(GameStartup.ScriptCommands()));
+        var original = InputScript.Parse(script, recorder.Wrap(GameCommands.ForScripts()));
         string played = Ride(new HeadlessDisplay(), original, 450, recorder, out int last);
         string recording = recorder.Text(last, "scripted");
 
@@ -118,7 +118,7 @@ public class RecordedRideTests
         Assert.Contains("449 crash\n", recording);
         Assert.DoesNotContain("frametime", recording);
         Assert.DoesNotContain("tilt", recording); // the lean stand-in tilts again from the replayed keys
-        string replayed = Ride(new HeadlessDisplay(), InputScript.Parse(recording, GameStartup.ScriptCommands()), null, null, out _);
+        string replayed = Ride(new HeadlessDisplay(), InputScript.Parse(recording, GameCommands.ForScripts()), null, null, out _);
         Assert.Equal(played, replayed);
     }
 
@@ -147,8 +147,8 @@ public class RecordedRideTests
     public void A_script_rides_the_same_ride_at_a_windows_uneven_clock_as_headless(string frameTimes)
     {
         string script = $"0 hold throttle\n300 hold left\n345 release left\n380 tap right\n{frameTimes}";
-        string atWindow = Ride(new WindowClock(), InputScript.Parse(script, GameStartup.ScriptCommands()), 480, null, out _);
-        string headless = Ride(new HeadlessDisplay(), InputScript.Parse(script, GameStartup.ScriptCommands()), 480, null, out _);
+        string atWindow = Ride(new WindowClock(), InputScript.Parse(script, GameCommands.ForScripts()), 480, null, out _);
+        string headless = Ride(new HeadlessDisplay(), InputScript.Parse(script, GameCommands.ForScripts()), 480, null, out _);
         Assert.Equal(headless, atWindow);
         Assert.Contains("\"rideTime\"", headless);
     }

@@ -25,7 +25,7 @@ public class SettingsLayoutTests
         using var h = new Harness();
         var screen = new Vector2(width, height);
         ((HeadlessDisplay)h.Runtime.Display).Size = screen;
-        GameStartup.Configure(h.Runtime, new GameStartup.Settings(false));
+        GameStartup.Configure(h.Runtime, new RunSettings(false));
         Prefs.SetInt(PrefKeys.VideoRestart, 1); // the level plays at once, so it can pause
         h.Start(scene);
         h.Frames(5);

@@ -17,7 +17,7 @@ public static class ConsentFallback
         var card = ConsentLayout.Card;
         var panel = Widgets.Panel(t, "Card", Anchors.TopLeft, new Vector2(card.x, card.y), new Vector2(card.width, card.height));
         MenuWidgets.Title(panel.transform, "Title", ConsentLayout.Title, Anchors.Top, new Vector2(0, 36), new Vector2(card.width - 80, 60), 44f, TextAlign.Center);
-        Widgets.Label(panel.transform, "Subtitle", ConsentLayout.Subtitle, Anchors.Top, new Vector2(0, 100), new Vector2(card.width - 80, 40), 28f, TextAlign.Center, MenuWidgets.Gold).Bold = true;
+        Widgets.Label(panel.transform, "Subtitle", ConsentLayout.Subtitle, Anchors.Top, new Vector2(0, 100), new Vector2(card.width - 80, 40), 28f, TextAlign.Center, HouseColors.Gold).Bold = true;
         Widgets.Label(panel.transform, "Body", ConsentLayout.Body, Anchors.Top, new Vector2(0, 160), new Vector2(card.width - 120, 220), 23f, TextAlign.TopLeft);
 
         var box = Widgets.Image(t, "Box", Anchors.TopLeft, Corner(ConsentLayout.TickBox), Size(ConsentLayout.TickBox), Color.Clear);

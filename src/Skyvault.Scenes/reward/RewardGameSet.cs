@@ -177,7 +177,7 @@ public static class RewardGameSet
 
     private static void Counter(GameObject panel, string prefix, Func<int> count)
     {
-        var label = Widgets.Label(panel.transform, "Counter", "", Anchors.TopLeft, new Vector2(30, 412), new Vector2(310, 28), 22f, TextAlign.Left, MenuWidgets.Gold);
+        var label = Widgets.Label(panel.transform, "Counter", "", Anchors.TopLeft, new Vector2(30, 412), new Vector2(310, 28), 22f, TextAlign.Left, HouseColors.Gold);
         var counter = label.gameObject.AddComponent<CounterLabel>();
         counter.label = label;
         counter.prefix = prefix;

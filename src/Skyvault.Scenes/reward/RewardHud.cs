@@ -14,10 +14,10 @@ public static class RewardHud
 
     public static void Wallet(Transform canvas, FortuneWheelManager display)
     {
-        display.CurrentCoinsText = Amount(canvas, "Coins", 2, MenuWidgets.Gold);
+        display.CurrentCoinsText = Amount(canvas, "Coins", 2, HouseColors.Gold);
         display.Diamonds = Amount(canvas, "Diamonds", 1, Color.FromHex("#7FE9FF"));
         display.Gems = Amount(canvas, "Gems", 0, Color.FromHex("#FF6FBF"));
-        var delta = Widgets.Label(canvas, "CoinsDeltaText", "", Anchors.TopRight, new Vector2(-30 - 2 * (Pill.X + 12), 80), new Vector2(Pill.X, 32), 26f, TextAlign.Center, MenuWidgets.Gold);
+        var delta = Widgets.Label(canvas, "CoinsDeltaText", "", Anchors.TopRight, new Vector2(-30 - 2 * (Pill.X + 12), 80), new Vector2(Pill.X, 32), 26f, TextAlign.Center, HouseColors.Gold);
         delta.Bold = true;
         delta.ShadowColor = new Color(0, 0, 0, 0.6f);
         delta.gameObject.SetActive(false);

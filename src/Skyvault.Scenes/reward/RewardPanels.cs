@@ -64,7 +64,7 @@ public static class RewardPanels
         Widgets.Label(card, "Gems caption", "Gems", Anchors.Top, new Vector2(120, 120), new Vector2(200, 30), 22f);
         exchange.Diamonds = Big(card, "Diamonds", new Vector2(-120, 150), Color.FromHex("#7FE9FF"));
         exchange.Crystals = Big(card, "Crystals", new Vector2(120, 150), Color.FromHex("#FF6FBF"));
-        exchange.showed_text = Widgets.Label(card, "Result", "Watch a short video, then exchange.", Anchors.Top, new Vector2(0, 214), new Vector2(540, 34), 22f, TextAlign.Center, MenuWidgets.Gold);
+        exchange.showed_text = Widgets.Label(card, "Result", "Watch a short video, then exchange.", Anchors.Top, new Vector2(0, 214), new Vector2(540, 34), 22f, TextAlign.Center, HouseColors.Gold);
         var watch = MenuWidgets.Button(card, "Watch", "Watch video", Anchors.Top, new Vector2(-140, 268), new Vector2(250, 60), videos.OnShowRewardedVideo, main: true, fontSize: 24f);
         var swap = MenuWidgets.Button(card, "ExchnageCoinsButton", "Exchange", Anchors.Top, new Vector2(140, 268), new Vector2(250, 60), exchange.onExchange, main: true, fontSize: 24f);
         swap.Interactable = false;

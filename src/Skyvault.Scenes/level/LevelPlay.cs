@@ -140,7 +140,7 @@ public static class LevelPlay
         timer.timeLabel = Widgets.FillLabel(hud.TimerSlot.transform, "rideTime", RideTimer.HudPrefix + RideTimes.Show(0f), 26f, TextAlign.Left);
         timer.timeLabel.ShadowColor = new Color(0, 0, 0, 0.55f);
         timer.resultLabel = Widgets.FillLabel(success.Extras.transform, "rideResult", "", 24f);
-        timer.levelIndex = GameStartup.Current.LevelFile is null ? slots.Index : -1;
+        timer.levelIndex = RunSettings.Current.LevelFile is null ? slots.Index : -1;
         timer.medals = slots.Level.Medals;
     }
 

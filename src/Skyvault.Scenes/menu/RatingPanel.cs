@@ -33,7 +33,7 @@ public static class RatingPanel
             var star = Widgets.Image(top.transform, $"Star {s}", Anchors.Top, new Vector2((s - 3) * 84, 116), new Vector2(70, 70), UITheme.Track, MenuArt.Star);
             var button = star.gameObject.AddComponent<Button>();
             button.OnClick.AddListener(() => rate.RateApplication(stars));
-            var filled = Widgets.Image(star.transform, "Filled", Anchors.Center, Vector2.Zero, new Vector2(70, 70), MenuWidgets.Gold, MenuArt.Star);
+            var filled = Widgets.Image(star.transform, "Filled", Anchors.Center, Vector2.Zero, new Vector2(70, 70), HouseColors.Gold, MenuArt.Star);
             filled.RaycastTarget = false;
             filled.gameObject.SetActive(false);
             rate.starButton.Add(button);

@@ -19,7 +19,7 @@ public static class RiderKit
     {
         var kit = new Material("rider kit") { Color = Color.White, Glossiness = 0.5f };
         var stripe = BikeLook.Rider().First(r => r.slot == RiderSlot.Kit && r.piece.part == BikeDesign.Head).piece.color;
-        if (FindPart(bike.transform, BikeDesign.Head) is { } head) UseKit(head, stripe, kit);
+        if (BikeParts.Find(bike.transform, BikeDesign.Head) is { } head) UseKit(head, stripe, kit);
         var pictures = new Texture2D?[BikeCatalog.Count];
         for (int i = 0; i < pictures.Length; i++) pictures[i] = Plain(BikeCatalog.Bikes[i].Colors.Body, $"kit {i}");
         return (kit, pictures);
@@ -42,7 +42,7 @@ public static class RiderKit
     /// <summary>The rider's body trigger, on the torso, on the rider's layer.</summary>
     public static BodyTrigger AddBodyTrigger(Motorcycle_Controller bike, Label winText)
     {
-        var spine = MissingSceneReference.Need(FindPart(bike.transform, BikeDesign.Spine), nameof(RiderKit), "spine");
+        var spine = MissingSceneReference.Need(BikeParts.Find(bike.transform, BikeDesign.Spine), nameof(RiderKit), "spine");
         var go = new GameObject("body trigger", spine) { layer = Layers.NameToLayer(GameLayers.Ragdoll) };
         var box = go.AddComponent<BoxCollider>();
         box.Size = TriggerSize;
@@ -54,14 +54,5 @@ public static class RiderKit
         trigger.oohCrowdSound = SoundBank.Ooh;
         trigger.winText = winText;
         return trigger;
-    }
-
-    /// <summary>The part named <paramref name="name"/> at or below <paramref name="t"/> (depth first).</summary>
-    internal static Transform? FindPart(Transform t, string name)
-    {
-        if (t.name == name) return t;
-        foreach (var child in t.Children)
-            if (FindPart(child, name) is { } found) return found;
-        return null;
     }
 }

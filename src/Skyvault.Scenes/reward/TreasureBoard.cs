@@ -22,7 +22,7 @@ public static class TreasureBoard
         button.OnClick.AddListener(open);
         var t = body.transform;
         Widgets.Image(t, "Band", Anchors.Center, new Vector2(0, 10), new Vector2(150, 12), DarkWood).RaycastTarget = false;
-        var prize = Widgets.Image(t, "Coins", Anchors.Center, new Vector2(0, -6), new Vector2(70, 70), MenuWidgets.Gold);
+        var prize = Widgets.Image(t, "Coins", Anchors.Center, new Vector2(0, -6), new Vector2(70, 70), HouseColors.Gold);
         prize.CornerRadius = 35f;
         prize.OutlineColor = Color.FromHex("#B8860B");
         prize.OutlineWidth = 4f;

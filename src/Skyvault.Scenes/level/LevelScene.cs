@@ -24,10 +24,10 @@ public static class LevelScene
         // The rider's limbs overlap where they join; they do not push each other apart.
         int ragdoll = Layers.NameToLayer(GameLayers.Ragdoll);
         Physics.IgnoreLayerCollision(ragdoll, ragdoll);
-        var slots = LevelSlots.Build(GlobalScripts.CurrLevelIndex, GameStartup.Current.LevelFile);
+        var slots = LevelSlots.Build(GlobalScripts.CurrLevelIndex, RunSettings.Current.LevelFile);
         var start = slots.StartPosition;
         var controller = BikeBuilder.Build(start);
-        controller.forMobile = GameStartup.Current.TouchControls;
+        controller.forMobile = RunSettings.Current.TouchControls;
         var camera = BuildCamera(start);
         LevelWeather.Build(SkyPresets.Get(slots.Level.Sky), SceneryThemes.Get(slots.Level.Scenery), camera);
         controller.dirt = LevelEffects.Dirt(start);

@@ -9,7 +9,6 @@ public static class MenuWidgets
     public static readonly Color Second = Color.FromHex("#2E3D5C");
     public static readonly Color Dimmer = new(0.02f, 0.03f, 0.07f, 0.72f);
     public static readonly Color Backdrop = Color.FromHex("#0E1526");
-    public static readonly Color Gold = Color.FromHex("#FFC83D");
 
     /// <summary>A button in the accent colour (the screen's main action) or the quieter second colour.</summary>
     public static Button Button(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, bool main = false, float fontSize = 26f)
@@ -50,7 +49,7 @@ public static class MenuWidgets
     /// <summary>A round coin: a gold disc with a darker rim.</summary>
     public static Image Coin(Transform parent, Vector2 anchor, Vector2 position, float size)
     {
-        var coin = Widgets.Image(parent, "Coin", anchor, position, new Vector2(size, size), Gold);
+        var coin = Widgets.Image(parent, "Coin", anchor, position, new Vector2(size, size), HouseColors.Gold);
         coin.CornerRadius = size * 0.5f;
         coin.OutlineColor = Color.FromHex("#B8860B");
         coin.OutlineWidth = 3f;

@@ -38,7 +38,7 @@ public sealed class LevelSlots
         skies[index] = RenderSettings.Current.Sky;
         var track = LevelBuilder.Build(level, TrackName, new TrackLook(Color.FromHex(sky.ramp)));
         track.transform.SetParent(roots[index]!.transform, keepWorld: false);
-        SceneryThemes.Build(SceneryThemes.Get(level.Scenery), sky, level.Pieces);
+        Scenery.Build(SceneryThemes.Get(level.Scenery), sky, level.Pieces);
         foreach (var root in roots) root!.SetActive(false);
 
         var starts = new Transform?[count];

@@ -93,7 +93,7 @@ public static class WheelArt
 
     public static void Coin(Transform parent, Vector3 at, float size)
     {
-        var coin = Solid(PrimitiveType.Cylinder, "Coin", parent, at + new Vector3(0, 0, -0.15f), new Vector3(0.5f * size, 0.05f, 0.5f * size), MenuWidgets.Gold);
+        var coin = Solid(PrimitiveType.Cylinder, "Coin", parent, at + new Vector3(0, 0, -0.15f), new Vector3(0.5f * size, 0.05f, 0.5f * size), HouseColors.Gold);
         coin.transform.LocalRotation = FaceCamera;
         coin.GetComponent<MeshRenderer>()!.Material.Glossiness = 0.8f;
         Solid(PrimitiveType.Cylinder, "Coin mark", coin.transform, new Vector3(0, -1.05f, 0), new Vector3(0.6f, 0.1f, 0.6f), Color.FromHex("#E0A800"));

@@ -32,7 +32,7 @@ public sealed class HeadlessRide : IDisposable
     /// <exception cref="InputScript.ParseError">The script has a bad line.</exception>
     public HeadlessRide(Options options)
     {
-        var script = options.Script is null ? null : InputScript.Parse(options.Script, GameStartup.ScriptCommands());
+        var script = options.Script is null ? null : InputScript.Parse(options.Script, GameCommands.ForScripts());
         Display = options.Display ?? new HeadlessDisplay(options.FrameTime);
         if (options.UserDir is null)
             ownedDir = Path.Combine(Path.GetTempPath(), $"skyvault-ride-{Environment.ProcessId}-{Guid.NewGuid():N}");
@@ -46,7 +46,7 @@ public sealed class HeadlessRide : IDisposable
                 InMemoryStore = true,
                 LogToFile = false,
             });
-            GameStartup.Configure(Runtime, new GameStartup.Settings(false, options.LevelFile));
+            GameStartup.Configure(Runtime, new RunSettings(false, options.LevelFile));
             GlobalScripts.CurrLevelIndex = options.Level;
             options.Recorder?.Attach(Runtime);
             Runtime.Start(SceneIndices.Level);

@@ -1,4 +1,6 @@
-namespace Skyvault.Engine;
+using Skyvault.Engine;
+
+namespace Skyvault.Game;
 
 /// <summary>
 /// Our sound maker: oscillators, noise, envelopes and a one-pole filter, writing mono samples at

@@ -1,4 +1,6 @@
-namespace Skyvault.Engine;
+using Skyvault.Engine;
+
+namespace Skyvault.Game;
 
 /// <summary>The game's own sounds, made by <see cref="Synth"/> the first time each is asked for.</summary>
 public static class SoundBank

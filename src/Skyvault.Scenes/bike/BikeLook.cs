@@ -3,9 +3,6 @@ using Skyvault.Engine;
 
 namespace Skyvault.Game;
 
-/// <summary>Which of the rider's skin slots a piece wears: the skin's body texture, head texture or eye colour, or the fixed kit.</summary>
-public enum RiderSlot { Kit, Body, Head, Eyes }
-
 /// <summary>
 /// What the bikes and the rider look like. Every bike shares the frame, engine, forks and wheels laid out on the ride's parts;
 /// its silhouette adds the bodywork (see <see cref="BikeBodywork"/>) and its palette colours it all. The rider wears a skin:

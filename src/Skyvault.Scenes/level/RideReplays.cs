@@ -24,7 +24,7 @@ public static class RideReplays
         // Read as the scene is built, before a pause in the ride clears the keys.
         clock.continued = Prefs.GetInt(PrefKeys.VideoRestart, 0) != 0;
         clock.continuedFrom = clock.continued ? Prefs.GetString(PrefKeys.CheckPoint, "") : "";
-        int index = GameStartup.Current.LevelFile is null ? slots.Index : -1;
+        int index = RunSettings.Current.LevelFile is null ? slots.Index : -1;
         var level = LevelIdentity.Of(slots.Level);
 
         if (Runtime.Current.Playback is null)
@@ -35,7 +35,7 @@ public static class RideReplays
             recorder.Begin();
             clock.recorder = recorder;
         }
-        else ReplayViewer.Build();
+        else ReplayViewer.Build(LevelDialogs.SortingOrder - 1);
 
         var best = BestRuns.Load(index, level);
         var house = index >= 0 ? HouseGhosts.Load(index, level) : null;
