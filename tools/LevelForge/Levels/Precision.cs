@@ -56,8 +56,8 @@ public static class Precision
             "Ledges down the frozen falls, each a short landing ramp and a lip. Too fast and the bike\nskips a ledge and comes down too far; too slow and it drops short.",
             "Step down the frozen falls ledge by ledge, landing on each; skip one and the fall is too far. Reach the sink at the bottom.",
             "overcast", "snow", "sink", t => t
-                .Flat(40).Slope(10f, 60f, 8f).CameraWide().Drop(4f, 2f, 16f, 12f).Ledge(16f).Drop(4f, 2f, 16f, 12f).Ledge(16f).Drop(4f, 2f, 16f, 12f).Flat(20).CameraBack()
-                .Checkpoint().Flat(30).Slope(10f, 60f, 8f).CameraWide().Drop(4f, 1f, 16f, 12f).Ledge(16f).Drop(4f, 1f, 16f, 12f).Ledge(16f).Drop(4f, 1f, 16f, 12f).Flat(30).CameraBack()
+                .Flat(36).Slope(10f, 60f, 8f).CameraWide().Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Flat(20).CameraBack()
+                .Checkpoint().Flat(30).Slope(10f, 60f, 8f).CameraWide().Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Flat(30).CameraBack()
                 .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sink")),
 
         new Course(21, "21-hammer-row.txt", "Hammer Row", "timing through hammers and gates",
