@@ -7,12 +7,12 @@ public static class Gaps
     {
         new Course(5, "05-mind-the-gap.txt", "Mind the Gap", "the first gap jump",
             "the canyon gap, 12 m across the gorge",
-            "Gaps that widen, 6, 9 and 12 m, each onto a long landing; full throttle clears them.\nThe road then drops under a rock arch: brake for it, as at the Brake Point.",
+            "Gaps that widen, 6, 9 and 12 m, each onto a long landing; full throttle clears them.\nThen a long run down to a drop under a footbridge: fly off it blindly and the rider meets the bridge.",
             Objectives.Surface, "day", "canyon", "landing-surface", t => t
-                .Flat(50).Jump(14f, 6f, -1f, 18f, 10f).Flat(40)
-                .Checkpoint().Flat(30).Jump(16f, 9f, -1.5f, 20f, 12f).Flat(40)
-                .Checkpoint().Flat(40).Jump(20f, 12f, -2f, 24f, 14f, 7f).Flat(40)
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(4f).Flat(20).CameraBack().Flat(20).Finish("landing-surface")),
+                .Flat(50).Jump(14f, 6f, -1.5f, 18f, 10f).Flat(40)
+                .Checkpoint().Flat(30).Jump(16f, 9f, -2.5f, 20f, 12f).Flat(40)
+                .Checkpoint().Flat(40).CameraWide().Jump(20f, 12f, -4f, 26f, 16f, 7f).Flat(40).CameraBack()
+                .Checkpoint().Flat(30).CameraWide().Slope(-8f, 50f, 8f).Flat(6).BrakeDrop(4f, 3f).Flat(20).CameraBack().Flat(20).Finish("landing-surface")),
 
         new Course(6, "06-drop-zone.txt", "Drop Zone", "a drop onto a landing",
             "the cliff drop, 8 m off the snow ledge onto a steep ramp",
