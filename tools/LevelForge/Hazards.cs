@@ -80,7 +80,7 @@ public static class Hazards
         Switch(t, id, t.X, period, 0.6f);
         t.Add($"block {Track.N(t.X + width / 2f)} {Track.N(t.Y - Track.Thickness / 2f)} {Track.N(width)} {Track.N(Track.Thickness)} 0 Obj id={id} move={Track.N(travel)},0,{Track.N(period / 2f)},inout,pingpong");
         // The road beyond starts on a gentle slope down: a bike dropping off the platform lands with it.
-        return t.Gap(width + travel, -step, -10f);
+        return t.Gap(width + travel, -step, -18f);
     }
 
     /// <summary>Docks on the water that sink half a second after a wheel touches them: keep moving.</summary>
