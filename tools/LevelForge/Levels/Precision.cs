@@ -10,9 +10,9 @@ public static class Precision
             "Pillars of ice, each top a short landing with a lip at its end. Each flight of three steps down onto a\nlow, short pillar with a steep lip out of it: land on it, not on the lip. A gate shuts the road at the foot.",
             "Land on each ice pillar: the low ones are short, with a steep lip out, so come off the lip before them gently. Time the gate and reach the landing surface.",
             "dawn", "snow", "landing-surface", t => t
-                .Flat(60).Pillar(14f, 6f, -1f, 14f).Pillar(10f, 2f, -5f, 12f).Pillar(25f, 3f, -3f, 16f).Flat(30)
-                .Checkpoint().Flat(40).Pillar(14f, 7f, -1f, 14f).Pillar(10f, 2f, -5f, 12f).Pillar(25f, 3f, -3f, 16f).Flat(30)
-                .Checkpoint().Flat(30).Slope(8f, 30f, 8f).Flat(20).Pillar(14f, 7f, -1.5f, 14f).Pillar(10f, 2f, -5.5f, 12f).Pillar(25f, 3f, -3f, 16f).Flat(30)
+                .Flat(60).CameraWide().Pillar(14f, 6f, -1f, 14f).Pillar(10f, 2f, -5f, 12f).Pillar(25f, 3f, -3f, 16f).CameraBack().Flat(30)
+                .Checkpoint().Flat(40).CameraWide().Pillar(14f, 7f, -1f, 14f).Pillar(10f, 2f, -5f, 12f).Pillar(25f, 3f, -3f, 16f).CameraBack().Flat(30)
+                .Checkpoint().Flat(30).Slope(8f, 30f, 8f).Flat(20).CameraWide().Pillar(14f, 7f, -1.5f, 14f).Pillar(10f, 2f, -5.5f, 12f).Pillar(25f, 3f, -3f, 16f).CameraBack().Flat(30)
                 .Checkpoint().Flat(30).Gate(25f, 3.2f, 4.5f).Flat(40).Finish("landing-surface")),
 
         new Course(16, "16-speed-trap.txt", "Speed Trap", "speed control before a tight landing",
@@ -38,9 +38,9 @@ public static class Precision
             "Platforms slide to and fro across gaps too wide to jump, each once a wheel crosses its switch:\nride on while one waits at the near lip, then off its far end with speed, down to the road below.",
             "Ride onto each sliding platform while it is at your side of the gap and off its far end with speed; come too fast and it is on the far side. Land on the containers at the end.",
             "day", "city", "containers", t => t
-                .Flat(60).Shuttle(8f, 6f, 3f, 2f).Flat(50)
-                .Checkpoint().Flat(50).Shuttle(8f, 7f, 3f, 2f).Flat(40).Shuttle(8f, 7f, 2.8f, 2f).Flat(40).Shuttle(8f, 7f, 3.2f, 2f).Flat(40)
-                .Checkpoint().Flat(30).CameraWide().Slope(8f, 30f, 8f).CameraBack().Flat(40).Shuttle(8f, 7f, 3f, 2f).Flat(40).Finish("containers")),
+                .CameraWide(25f).Flat(60).Shuttle(8f, 6f, 3f, 2f).Flat(50)
+                .Checkpoint().Flat(50).Shuttle(8f, 7f, 3f, 2f).Flat(40).Shuttle(8f, 7f, 2.8f, 2f).Flat(40).Shuttle(8f, 7f, 3.2f, 2f).Flat(40).CameraBack()
+                .Checkpoint().Flat(30).CameraWide().Slope(8f, 30f, 8f).Flat(40).Shuttle(8f, 7f, 3f, 2f).Flat(40).CameraBack().Finish("containers")),
 
         new Course(19, "19-crumble-run.txt", "Crumble Run", "long falling bridges between jumps",
             "the crumbling causeway, a jump onto a bridge that collapses as you land on it",
