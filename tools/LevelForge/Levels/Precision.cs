@@ -56,8 +56,8 @@ public static class Precision
             "Ledges down the frozen falls, each a short landing ramp and a lip. Too fast and the bike\nskips a ledge and comes down too far; too slow and it drops short.",
             "Step down the frozen falls ledge by ledge, landing on each; skip one and the fall is too far. Reach the sink at the bottom.",
             "overcast", "snow", "sink", t => t
-                .Flat(40).Slope(10f, 60f, 8f).CameraWide().Drop(4f, 2f, 16f, 12f).Ledge(16f).Drop(4f, 2f, 16f, 12f).Ledge(16f).Drop(4f, 2f, 16f, 12f).Flat(20).CameraBack()
-                .Checkpoint().Flat(30).Slope(10f, 60f, 8f).CameraWide().Drop(4f, 1f, 16f, 12f).Ledge(16f).Drop(4f, 1f, 16f, 12f).Ledge(16f).Drop(4f, 1f, 16f, 12f).Flat(30).CameraBack()
+                .Flat(36).Slope(10f, 60f, 8f).CameraWide().Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Flat(20).CameraBack()
+                .Checkpoint().Flat(30).Slope(10f, 60f, 8f).CameraWide().Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Flat(30).CameraBack()
                 .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sink")),
 
         new Course(21, "21-hammer-row.txt", "Hammer Row", "timing through hammers and gates",
@@ -65,8 +65,8 @@ public static class Precision
             "Hammers in the dark over a road that steps down, one over each ledge, faster than the forest's.\nLand, read the hammer ahead and pass it while it swings wide; a gate shuts the road at the foot.",
             "Drop down the steps between the hammers, each swinging over a ledge, and time the gate at the foot. The basketball pole stands at the end.",
             "night", "valley", "basketball-pole", t => t
-                .Flat(30).Slope(8f, 40f, 8f).CameraFar().Hammer(25f, 3.0f).Flat(40).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).CameraBack()
-                .Checkpoint().Flat(30).CameraFar().Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).CameraBack()
+                .Flat(30).Slope(8f, 40f, 8f).CameraFar().Hammer(25f, 3.0f, phase: 0.35f).Flat(40).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.35f).Flat(42).CameraBack()
+                .Checkpoint().Flat(30).CameraFar().Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.36f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.36f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.36f).Flat(42).CameraBack()
                 .Checkpoint().Flat(30).Gate(20f, 2.4f).Flat(40).Finish("basketball-pole")),
 
         new Course(22, "22-container-yard.txt", "Container Yard", "jumping between stacks of containers",
@@ -84,8 +84,8 @@ public static class Precision
             "Leap the streets from roof to roof, each wider than the last; flip over the avenue, time the shutter and land on the surface at the end.",
             "dawn", "city", "landing-surface", t => t
                 .Flat(60).Jump(16f, 10f, 0f, 18f, 6f, 6f).Flat(30).Slope(10f, 30f, 8f)
-                .Checkpoint().Flat(40).Jump(16f, 12f, -0.5f, 20f, 8f, 6f).Flat(30).Slope(12f, 50f, 8f)
-                .Checkpoint().Flat(70).CameraWide().FlipJump(24f, 20f, -5f, 26f, 38f, 16f, 14f, 20f).Flat(40).CameraBack()
+                .Checkpoint().Flat(40).Jump(16f, 12f, -2f, 20f, 8f, 6f).Flat(30).Slope(12f, 50f, 8f)
+                .Checkpoint().Flat(70).CameraWide().FlipJump(24f, 20f, -14f, 32f, 40f, 14f, 16f, 24f).Flat(40).CameraBack()
                 .Checkpoint().Flat(30).Gate(25f, 2.4f).Flat(40).Finish("landing-surface")),
 
         new Course(24, "24-avalanche.txt", "Avalanche", "a steep descent with drops",
