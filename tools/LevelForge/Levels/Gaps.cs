@@ -28,8 +28,8 @@ public static class Gaps
             "Bridges whose planks drop away half a second after a wheel touches them: keep moving and ride them out.\nPast the long bridge the quay steps down under a gantry: brake there.",
             Objectives.Containers, "storm", "harbour", "containers", t => t
                 .Flat(60).Collapsing(14, 2f).Flat(40)
-                .Checkpoint().Flat(30).Jump(14f, 6f, -1f, 16f, 10f).Flat(20).Collapsing(25, 2f).Flat(40)
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(3.5f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("containers")),
+                .Checkpoint().Flat(30).Slope(6f, 40f, 8f).Flat(10).Jump(14f, 6f, -4f, 18f, 12f).Flat(20).Collapsing(25, 2f).Flat(40)
+                .Checkpoint().Flat(30).Slope(-6f, 40f, 8f).Flat(20).CameraWide().BrakeDrop(3.5f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("containers")),
 
         new Course(8, "08-first-flip.txt", "First Flip", "a flip over a gap",
             "the flip hill, a 24 degree kicker over a 12 m gap onto a 44 m slope 11 m below: near three seconds of air",
@@ -44,8 +44,8 @@ public static class Gaps
             "Arms swing across the road from hubs above it, open for half of each swing.\nWatch the first, then time your speed through the three in a row.",
             Objectives.Sink, "dawn", "forest", "sink", t => t
                 .Flat(60).CameraFar().Hammer(30f, 4.5f).Flat(60).CameraBack()
-                .Checkpoint().Flat(40).CameraFar().Hammer(20f, 4.5f).Hammer(45f, 4.5f).Hammer(70f, 4.5f).Flat(90).CameraBack()
-                .Checkpoint().Flat(30).Jump(14f, 6f, -1f, 16f, 10f).Flat(20).CameraFar().Hammer(25f, 4.5f).Flat(50).CameraBack().Finish("sink")),
+                .Checkpoint().Flat(30).Slope(6f, 60f, 8f).Flat(20).CameraFar().Hammer(20f, 4.5f).Hammer(45f, 4.5f).Hammer(70f, 4.5f).Flat(90).CameraBack()
+                .Checkpoint().Flat(30).Jump(14f, 6f, -4f, 18f, 12f).Flat(20).CameraFar().Hammer(25f, 4.5f).Flat(50).CameraBack().Finish("sink")),
 
         new Course(10, "10-gang-turf.txt", "Gang Turf", "a moving platform",
             "the rooftop lift, a platform rising and sinking 5 m in a 12 m gap",

@@ -10,9 +10,9 @@ public static class Precision
             "Pillars of ice, each top a short landing with a lip at its end. Each flight of three steps down onto a\nlow, short pillar with a steep lip out of it: land on it, not on the lip. A gate shuts the road at the foot.",
             "Land on each ice pillar: the low ones are short, with a steep lip out, so come off the lip before them gently. Time the gate and reach the landing surface.",
             "dawn", "snow", "landing-surface", t => t
-                .Flat(60).CameraWide().Pillar(14f, 6f, -1f, 14f).Pillar(10f, 2f, -5f, 12f).Pillar(25f, 3f, -3f, 16f).CameraBack().Flat(30)
-                .Checkpoint().Flat(40).CameraWide().Pillar(14f, 7f, -1f, 14f).Pillar(10f, 2f, -5f, 12f).Pillar(25f, 3f, -3f, 16f).CameraBack().Flat(30)
-                .Checkpoint().Flat(30).Slope(8f, 30f, 8f).Flat(20).CameraWide().Pillar(14f, 7f, -1.5f, 14f).Pillar(10f, 2f, -5.5f, 12f).Pillar(25f, 3f, -3f, 16f).CameraBack().Flat(30)
+                .Flat(60).CameraWide().Pillar(14f, 6f, -1f, 14f).Pillar(10f, 2f, -5f, 13f).Pillar(25f, 3.5f, -2.5f, 16f).CameraBack().Flat(30)
+                .Checkpoint().Flat(40).CameraWide().Pillar(14f, 7f, -1f, 14f).Pillar(10f, 2f, -5f, 13f).Pillar(25f, 3.5f, -2.5f, 16f).CameraBack().Flat(30)
+                .Checkpoint().Flat(30).Slope(8f, 30f, 8f).Flat(20).CameraWide().Pillar(14f, 7f, -1.5f, 14f).Pillar(10f, 2f, -5.5f, 13f).Pillar(25f, 3.5f, -2.5f, 16f).CameraBack().Flat(30)
                 .Checkpoint().Flat(30).Gate(25f, 3.2f, 4.5f).Flat(40).Finish("landing-surface")),
 
         new Course(16, "16-speed-trap.txt", "Speed Trap", "speed control before a tight landing",
