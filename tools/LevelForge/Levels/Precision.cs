@@ -60,14 +60,14 @@ public static class Precision
                 .Checkpoint().Flat(30).Slope(10f, 60f, 8f).CameraWide().Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Flat(30).CameraBack()
                 .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sink")),
 
-        new Course(21, "21-hammer-row.txt", "Hammer Row", "timing through hammers and gates",
+        new Course(21, "21-hammer-row.txt", "Hammer Row", "timing through hammers",
             "the hammer stair, a staircase down with a hammer over every step",
-            "Hammers in the dark over a road that steps down, one over each ledge, faster than the forest's.\nLand, read the hammer ahead and pass it while it swings wide; a gate shuts the road at the foot.",
-            "Drop down the steps between the hammers, each swinging over a ledge, and time the gate at the foot. The basketball pole stands at the end.",
+            "Hammers in the dark over a road that steps down, one over each ledge, faster than the forest's.\nLand, read the hammer ahead and pass it while it swings wide: full throttle meets the first one head on.",
+            "Drop down the steps between the hammers, each swinging over a ledge: ease off and pass each while it swings wide. The basketball pole stands at the end.",
             "night", "valley", "basketball-pole", t => t
-                .Flat(30).Slope(8f, 40f, 8f).CameraFar().Hammer(25f, 3.0f, phase: 0.35f).Flat(40).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.35f).Flat(42).CameraBack()
+                .Flat(30).Slope(8f, 40f, 8f).CameraFar().Hammer(25f, 3.0f, phase: 0.35f).Flat(40).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.36f).Flat(42).CameraBack()
                 .Checkpoint().Flat(30).CameraFar().Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.36f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.36f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.36f).Flat(42).CameraBack()
-                .Checkpoint().Flat(30).Gate(20f, 2.4f).Flat(40).Finish("basketball-pole")),
+                .Checkpoint().Flat(40).Finish("basketball-pole")),
 
         new Course(22, "22-container-yard.txt", "Container Yard", "jumping between stacks of containers",
             "the crane leap, from the top of a 12 m stack over the quay to a low barge",
