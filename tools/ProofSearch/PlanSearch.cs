@@ -21,6 +21,8 @@ public sealed class PlanSearch
     private static readonly float[] CarefulTolerances = { 40f, 16f, 7f };
     /// <summary>Frames of back lean for a flip: about a turn, give or take, on the ride as it is tuned.</summary>
     private static readonly int[] FlipHolds = { 46, 52, 58 };
+    /// <summary>Frames from take-off to a flip's lean: at once, or once the bike's pitch has settled off the lip.</summary>
+    private static readonly int[] FlipDelays = { RiderPlan.FirstFlipDelay, 30 };
 
     private readonly LevelChoice level;
     private readonly int maxFrames;
@@ -65,6 +67,8 @@ public sealed class PlanSearch
         int sections = (int)MathF.Ceiling((finishX - startX) / RiderPlan.SectionLength) + 2;
         var first = (level.Flip ? RiderPlan.Flipping(startX, sections) : new RiderPlan(startX, sections)).With(0, tolerance: human ? RiderPlan.LetGo : 16f);
         var beam = new List<Trial> { Evaluate(first) };
+        // A flip started once the bike has settled off the lip bears a shifted start best; a short flight allows only an early one.
+        if (level.Flip) beam = beam.Append(Evaluate(first.With(0, flipDelay: FlipDelays[^1]))).OrderByDescending(t => t.Score).ToList();
         while (!Spent())
         {
             var best = beam[0];
@@ -107,9 +111,11 @@ public sealed class PlanSearch
             if (plan.Flip[s]) yield return plan.With(s, flip: false);
         }
         foreach (var t in Tolerances) yield return plan.With(0, tolerance: t);
-        if (plan.Flip.Any(f => f))
-            foreach (int f in FlipHolds)
-                if (f != plan.FlipFrames) yield return plan.With(0, flipFrames: f);
+        if (!plan.Flip.Any(f => f)) yield break;
+        foreach (int f in FlipHolds)
+            if (f != plan.FlipFrames) yield return plan.With(0, flipFrames: f);
+        foreach (int d in FlipDelays)
+            if (d != plan.FlipDelay) yield return plan.With(0, flipDelay: d);
     }
 
     private Trial Evaluate(RiderPlan plan)

@@ -69,8 +69,6 @@ public sealed class PlannedRider : IDisplay
 
     /// <summary>Seconds of flight ahead, at least, for the rider to start a flip.</summary>
     private const float FlipAirTime = 1.1f;
-    /// <summary>Frames off the ground before a flight counts as one (a bump or a wheelie is none).</summary>
-    private const int FlightFrames = 10;
     private int flightSection = -1, flightFrames;
     private bool flipping, flipped;
     private int flipUntil;
@@ -128,7 +126,7 @@ public sealed class PlannedRider : IDisplay
             return false;
         }
         if (flightSection < 0) flightSection = section;
-        if (!flipping && !flipped && ++flightFrames >= FlightFrames && plan.Flip[flightSection] && sight.TimeToLand >= FlipAirTime)
+        if (!flipping && !flipped && ++flightFrames >= plan.FlipDelay && plan.Flip[flightSection] && sight.TimeToLand >= FlipAirTime)
         {
             flipping = true;
             flipUntil = frame + plan.FlipFrames;

@@ -15,6 +15,7 @@ string? outDir = null;
 int? maxRides = null;
 int? minutes = null;
 string? game = null;
+string? byHand = null;
 bool human = true, check = false, flips = false;
 var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2), (name, value) =>
 {
@@ -23,6 +24,7 @@ var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2),
         case "--out": outDir = value(); return true;
         case "--rides": maxRides = int.Parse(value(), CultureInfo.InvariantCulture); return true;
         case "--game": game = value(); return true;
+        case "--script": byHand = value(); return true;
         case "--minutes": minutes = int.Parse(value(), CultureInfo.InvariantCulture); return true;
         case "--machine": human = false; return true;
         case "--flips": flips = true; return true;
@@ -37,11 +39,16 @@ outDir ??= Path.Combine(data, "replays");
 game ??= Path.Combine(data, "..", "src", "Skyvault", "bin", "Release", "net10.0", "Skyvault.dll");
 if (levels.Count == 0)
 {
-    Console.Error.WriteLine("usage: ProofSearch [check] [--data DIR] [--out DIR] [--jobs N] [--rides N] [--minutes N] [--game SKYVAULT.DLL] [--machine] [--flips] LEVEL... (an index 0-28, 'all', or a level file)");
+    Console.Error.WriteLine("usage: ProofSearch [check] [--data DIR] [--out DIR] [--jobs N] [--rides N] [--minutes N] [--game SKYVAULT.DLL] [--machine] [--flips] [--script FILE] LEVEL... (an index 0-28, 'all', or a level file)");
     return 2;
 }
 Directory.CreateDirectory(outDir);
 
+if (byHand is not null && levels.Count != 1)
+{
+    Console.Error.WriteLine("ProofSearch: --script takes one level");
+    return 2;
+}
 if (levels.Count > 1)
 {
     var childArgs = new List<string> { "--data", data, "--out", outDir, "--game", game, "--rides", rides.ToString(CultureInfo.InvariantCulture) };
@@ -62,24 +69,9 @@ var level = Levels.Choose(levels[0]) with { Flip = flips };
 if (check) return ProofCheck.Run(level, Path.Combine(outDir, level.ProofFileName));
 
 var clock = Stopwatch.StartNew();
-var search = new PlanSearch(level, maxFrames: 150 * 60, beamWidth: 3, human, line => Console.WriteLine($"[{level.Name} {clock.Elapsed.TotalSeconds,6:0.0}s] {line}"));
-var found = search.Find(rides, minutes is int limit ? DateTime.UtcNow.AddMinutes(limit) : null);
-if (found is null)
-{
-    Console.WriteLine($"[{level.Title}] NOT FOUND after {search.Rides} rides{(human ? " with a person's hands" : "")}");
-    return 1;
-}
-var (plan, lines, ride) = ProofScript.Fewest(level, found.Plan, human);
-int recorded = lines.Count;
-lines = ProofScript.Shorten(level, lines, budget: human ? 6 : 60, human, ref ride);
-var margins = human ? Margins.Check(level, ProofScript.Body(lines), stopEarly: false) : null;
-string script = ProofScript.Compose(level, plan, lines, ride, margins);
-var replayed = ProofScript.Replay(level, script);
-if (!replayed.Finished || replayed.Frames != ride.Frames)
-{
-    Console.WriteLine($"[{level.Title}] the recorded script does not replay the ride ({replayed.Why} at frame {replayed.Frames}, wanted {ride.Frames})");
-    return 1;
-}
+var proof = byHand is null ? Searched() : HandRide.Take(level, byHand);
+if (proof is null) return 1;
+var (script, ride, detail) = proof.Value;
 string file = Path.Combine(outDir, level.ProofFileName);
 File.WriteAllText(file, script);
 if (GameCheck.Run(game, level, file) is string fault)
@@ -89,5 +81,28 @@ if (GameCheck.Run(game, level, file) is string fault)
     return 1;
 }
 Medals.Write(level.File ?? LevelLibrary.PathFor(level.Index)!, ride.RideTime);
-Console.WriteLine($"[{level.Title}] PROOF {file}: ride time {ride.RideTime:0.00} s, finish at {ride.Seconds:0.00} s, {lines.Count + 1} lines (from {recorded}), {(margins is null ? "" : $"margins {margins}, ")}{search.Rides} rides, {clock.Elapsed.TotalSeconds:0} s");
+Console.WriteLine($"[{level.Title}] PROOF {file}: ride time {ride.RideTime:0.00} s, finish at {ride.Seconds:0.00} s, {detail}, {clock.Elapsed.TotalSeconds:0} s");
 return 0;
+
+(string script, RideResult ride, string detail)? Searched()
+{
+    var search = new PlanSearch(level, maxFrames: 150 * 60, beamWidth: 3, human, line => Console.WriteLine($"[{level.Name} {clock.Elapsed.TotalSeconds,6:0.0}s] {line}"));
+    var found = search.Find(rides, minutes is int limit ? DateTime.UtcNow.AddMinutes(limit) : null);
+    if (found is null)
+    {
+        Console.WriteLine($"[{level.Title}] NOT FOUND after {search.Rides} rides{(human ? " with a person's hands" : "")}");
+        return null;
+    }
+    var (plan, lines, ride) = ProofScript.Fewest(level, found.Plan, human);
+    int recorded = lines.Count;
+    lines = ProofScript.Shorten(level, lines, budget: human ? 6 : 60, human, ref ride);
+    var margins = human ? Margins.Check(level, ProofScript.Body(lines), stopEarly: false) : null;
+    string script = ProofScript.Compose(level, $"Found by tools/ProofSearch (rider plan: {plan}); re-run it to re-find this ride.", lines, ride, margins);
+    var replayed = ProofScript.Replay(level, script);
+    if (!replayed.Finished || replayed.Frames != ride.Frames)
+    {
+        Console.WriteLine($"[{level.Title}] the recorded script does not replay the ride ({replayed.Why} at frame {replayed.Frames}, wanted {ride.Frames})");
+        return null;
+    }
+    return (script, ride, $"{lines.Count + 1} lines (from {recorded}), {(margins is null ? "" : $"margins {margins}, ")}{search.Rides} rides");
+}

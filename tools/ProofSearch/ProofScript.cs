@@ -77,13 +77,14 @@ public static class ProofScript
         }
     }
 
-    public static string Compose(LevelChoice level, RiderPlan plan, List<string> lines, RideResult ride, MarginResult? margins)
+    /// <summary>The proof file: what it rides and how it was found (<paramref name="source"/>, a sentence), then its lines.</summary>
+    public static string Compose(LevelChoice level, string source, List<string> lines, RideResult ride, MarginResult? margins)
     {
         string hands = margins is null ? "" : $"# Paced for a person's hands; shifted by -6, -3, +3, +6 frames: {margins.ShiftsFinished} of 4 finish; jittered by up to 3 frames: {margins.JitterFinished} of {margins.JitterRidden}.\n";
         string header = $"""
             # Proof ride of {level.Title}: from a normal start through the countdown to the finish at frame {ride.Frames}, without a crash.
             # Ride time {ride.RideTime.ToString("0.000", CultureInfo.InvariantCulture)} s.
-            # Found by tools/ProofSearch (rider plan: {plan}); re-run it to re-find this ride.
+            # {source}
 
             """;
         return header + hands + Body(lines, ride.Frames + FramesAfterFinish);

@@ -49,11 +49,13 @@ public static class Ride
     {
         float maxX = float.MinValue;
         int lastProgress = 0;
-        var ends = LevelEnds.Of(ride.Runtime.Scenes.ActiveScene);
+        // The level is built in the scene's first frame: its kill volume is there to read only after it.
+        LevelEnds? built = null;
         int finished = -1, flipPoints = 0;
         while (ride.Frame < maxFrames && !ride.Over)
         {
             ride.Step();
+            var ends = built ??= LevelEnds.Of(ride.Runtime.Scenes.ActiveScene);
             int f = ride.Frame;
             if (ride.Bike is not { } bike || ride.Body is not { } body) continue;
             var p = body.transform.Position;

@@ -46,6 +46,7 @@ public sealed class RiderPlan
         Flip = (bool[])other.Flip.Clone();
         Tolerance = other.Tolerance;
         FlipFrames = other.FlipFrames;
+        FlipDelay = other.FlipDelay;
     }
 
     public float StartX { get; }
@@ -57,6 +58,12 @@ public sealed class RiderPlan
     public bool[] Flip { get; }
     /// <summary>Frames a flip's back lean is held.</summary>
     public int FlipFrames { get; init; } = 52;
+    public const int FirstFlipDelay = 10;
+    /// <summary>
+    /// Frames after take-off before a flip's lean starts. Just off the lip the bike's pitch still moves,
+    /// so where a flip starts then, a few frames either way change where it ends; later it lands alike.
+    /// </summary>
+    public int FlipDelay { get; init; } = FirstFlipDelay;
     /// <summary>Degrees of landing pitch error the rider lets go in the air.</summary>
     public float Tolerance { get; init; } = 16f;
     /// <summary>Where a section asks for its own landing tolerance (0: the plan's).</summary>
@@ -68,9 +75,9 @@ public sealed class RiderPlan
 
     public int SectionAt(float x) => Math.Clamp((int)MathF.Floor((x - StartX) / SectionLength), 0, Sections - 1);
 
-    public RiderPlan With(int section, float? speedLimit = null, float? landingBias = null, float? tolerance = null, float? airTolerance = null, bool? flip = null, int? flipFrames = null)
+    public RiderPlan With(int section, float? speedLimit = null, float? landingBias = null, float? tolerance = null, float? airTolerance = null, bool? flip = null, int? flipFrames = null, int? flipDelay = null)
     {
-        var p = new RiderPlan(this) { Tolerance = tolerance ?? Tolerance, FlipFrames = flipFrames ?? FlipFrames };
+        var p = new RiderPlan(this) { Tolerance = tolerance ?? Tolerance, FlipFrames = flipFrames ?? FlipFrames, FlipDelay = flipDelay ?? FlipDelay };
         if (speedLimit is float v) p.SpeedLimit[section] = v;
         if (landingBias is float b) p.LandingBias[section] = b;
         if (airTolerance is float t) p.AirTolerance[section] = t;
@@ -81,7 +88,7 @@ public sealed class RiderPlan
     public override string ToString()
     {
         var parts = new List<string> { $"tolerance {Tolerance:0}" };
-        if (Flip.Any(f => f)) parts.Add($"flip {FlipFrames} frames");
+        if (Flip.Any(f => f)) parts.Add(FlipDelay == FirstFlipDelay ? $"flip {FlipFrames} frames" : $"flip {FlipFrames} frames after {FlipDelay}");
         for (int i = 0; i < Sections; i++)
         {
             if (SpeedLimit[i] < NoLimit) parts.Add($"s{i}:v<{SpeedLimit[i]:0}");

@@ -20,28 +20,28 @@ public static class Mastery
             "Every moving part at once in the night forest: hammers that swing fast, a lift that rises\nbetween two of them, sinking boards and a gate. Read the rhythm before you go.",
             "Read the rhythm of the hammers, the lift, the sinking boards and the gate, and pass each as it opens. The commode is at the end.",
             "night", "forest", "commode", t => t
-                .Flat(60).Hammer(20f, 2.8f).Flat(30).Lift(12f, 4f, 1.9f).Hammer(12f, 2.8f).Flat(40)
-                .Checkpoint().Flat(40).Docks(5, 6f).Flat(20).Gate(10f, 2.0f).Hammer(30f, 2.8f).Flat(50)
-                .Checkpoint().Flat(40).Gate(15f, 2.0f).Hammer(35f, 2.8f).Flat(30).Lift(12f, 4f, 1.9f).Flat(30).Finish("commode")),
+                .Flat(60).Hammer(20f, 3f).Flat(40)
+                .Checkpoint().Flat(40).Hammer(15f, 3f).Flat(25).Lift(12f, 4f, 2.6f).Hammer(12f, 3f).Flat(40)
+                .Checkpoint().Flat(40).Docks(5, 6f).Flat(30).Gate(20f, 2.4f).Hammer(40f, 3f).Flat(50).Finish("commode")),
 
         new Course(27, "27-vertigo.txt", "Vertigo", "big drops and flips onto precise landings",
             "the vertigo leap, a long plunge with air for a double flip",
-            "Huge drops off kickers at the edge of the plateau: air for one flip, then for two,\nonto long steep landings; a short ledge between them asks for a precise landing.",
-            "Take the big drops with a flip, and two on the last one, landing straight on the steep slopes and the short ledge. The sticks wait at the bottom.",
+            "A gate at the edge of the plateau, then huge drops off kickers: air for one flip, then for two,\nonto long steep landings; a short ledge between them asks for a precise landing.",
+            "Time the gate, then take the big drops with a flip, and two on the last one, landing straight on the steep slopes and the short ledge. The sticks wait at the bottom.",
             "overcast", "desert", "sticks", t => t
-                .Flat(60).CameraWide().Jump(25f, 10f, -8f, 36f, 26f, 8f).Flat(30).CameraBack()
+                .Flat(60).Gate(25f, 2.0f).Flat(40).CameraWide().Jump(25f, 10f, -8f, 36f, 26f, 8f).Flat(30).CameraBack()
                 .Checkpoint().Flat(40).Jump(14f, 10f, -4f, 10f, 6f, 5f).Flat(30)
-                .Checkpoint().Flat(40).Slope(8f, 50f, 10f).Flat(20).CameraWide().Jump(26f, 12f, -12f, 56f, 32f, 8f).Flat(40).CameraBack()
-                .Checkpoint().Flat(30).Gate(25f, 2.0f).Flat(40).Finish("sticks")),
+                .Checkpoint().Flat(40).Slope(8f, 50f, 10f).Flat(20).CameraWide().Jump(25f, 12f, -12f, 56f, 26f, 8f).Flat(40).CameraBack()
+                .Checkpoint().Flat(30).Finish("sticks")),
 
         new Course(28, "28-summit.txt", "Skyvault Summit", "the whole game in one ride",
             "the summit leap, a 22 m gap off the peak with a plunge below",
-            "The last ride: climb the long road to the summit under a hammer, cross the sinking snow,\nleap the 22 m gap off the peak with a flip, and brake for the low bridge at the foot.",
-            "Climb to the summit, time the hammer, cross the sinking snow, leap the gap off the peak with a flip and brake for the low bridge. Dunk it into the Basket ball poll at the end.",
+            "The last ride: climb the long road under a hammer, brake for the low bridge, time the gate,\ncross the sinking snow, then leap the 22 m gap off the peak with a flip.",
+            "Climb under the hammer, brake for the low bridge, time the gate, cross the sinking snow and leap the gap off the peak with a flip. Dunk it into the Basket ball poll at the end.",
             "dusk", "valley", "basketball-pole", t => t
-                .Flat(60).CameraWide().Bend(14f, 10f).Hammer(40f, 2.8f).Road(90f).Bend(0f, 10f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).Docks(5, 6f).Flat(30).Table(14f, 4f, 10f).Flat(20)
-                .Checkpoint().Flat(40).CameraWide().Jump(26f, 22f, -12f, 44f, 28f, 8f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(5f).Flat(20).CameraBack().Flat(20).Finish("basketball-pole")),
+                .Flat(60).CameraWide().Bend(14f, 10f).Road(70f).Bend(0f, 10f).Flat(20).Hammer(25f, 2.8f).Flat(40).CameraBack()
+                .Checkpoint().Flat(40).CameraWide().BrakeDrop(5f, 2.6f).Flat(20).CameraBack().Flat(20).Gate(25f, 3.2f).Flat(40)
+                .Checkpoint().Flat(40).Docks(6, 6f).Flat(30).Table(14f, 4f, 10f).Flat(20)
+                .Checkpoint().Flat(60).CameraWide().Jump(25f, 22f, -12f, 48f, 26f, 8f).Flat(30).CameraBack().Finish("basketball-pole")),
     };
 }
