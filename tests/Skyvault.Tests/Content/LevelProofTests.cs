@@ -52,10 +52,15 @@ public partial class LevelProofTests
         Assert.True(BodyTrigger.finish, "the finish line was not reached");
         Assert.False(Motorcycle_Controller.crash, "the rider crashed");
         Assert.Equal("successPanel", LevelReport.VisibleDialog());
+        if (Array.IndexOf(FlipLevels, level) >= 0)
+            Assert.True(Motorcycle_Controller.flipBackscore + Motorcycle_Controller.flipforwardscore > 0, "the level is built around a flip and its proof scored none");
         var clock = GameObject.FindObjectOfType<RideClock>()!;
         Assert.Equal(double.Parse(rideTime, CultureInfo.InvariantCulture), Math.Round((double)clock.FinishTime!, 3));
         Assert.Equal(0, h.Errors);
     }
+
+    /// <summary>Levels built around a flip: a proof that finishes without one proves nothing of them.</summary>
+    private static readonly int[] FlipLevels = { 8 };
 
     /// <summary>
     /// Levels no proof paced for hands was found for on the current ride (tools/ProofSearch gives up on

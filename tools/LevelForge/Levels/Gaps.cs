@@ -32,20 +32,20 @@ public static class Gaps
                 .Checkpoint().Flat(40).CameraWide().BrakeDrop(3.5f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("containers")),
 
         new Course(8, "08-first-flip.txt", "First Flip", "a flip over a gap",
-            "the flip hill, a 25 degree kicker over a 14 m gap onto a long slope 8 m below",
-            "Two big kickers with long steep landings below them: time enough in the air to turn a flip.\nLean back and hold it; let go as the wheels come round to the slope. Then brake for the drop under the bridge.",
-            Objectives.Commode, "night", "city", "commode", t => t
-                .Flat(60).CameraWide().Jump(24f, 12f, -9f, 36f, 24f, 8f).Flat(40).CameraBack()
-                .Checkpoint().Flat(40).Slope(6f, 30f, 10f).Flat(20).CameraWide().Jump(26f, 14f, -11f, 40f, 26f, 8f).Flat(40).CameraBack()
+            "the flip hill, a 24 degree kicker over a 12 m gap onto a 44 m slope 11 m below: near three seconds of air",
+            "Two flip hills alike, each with a long steep landing below it: time enough in the air to turn a flip.\nLean back and hold it; let go as the wheels come round to the slope. Then brake for the drop under the bridge.",
+            Objectives.CommodeAfterBlank, "night", "city", "commode", t => t
+                .Flat(60).CameraWide().Jump(24f, 12f, -11f, 44f, 24f, 8f).Flat(40).CameraBack()
+                .Checkpoint().Flat(50).CameraWide().Jump(24f, 12f, -11f, 44f, 24f, 8f).Flat(40).CameraBack()
                 .Checkpoint().Flat(40).CameraWide().BrakeDrop(4f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("commode")),
 
         new Course(9, "09-swing-gate.txt", "Swing Gate", "a swinging obstacle",
             "the forest gates, three swinging arms in a row over the bridge",
             "Arms swing across the road from hubs above it, open for half of each swing.\nWatch the first, then time your speed through the three in a row.",
             Objectives.Sink, "dawn", "forest", "sink", t => t
-                .Flat(60).Hammer(30f, 4.5f).Flat(60)
-                .Checkpoint().Flat(40).Hammer(20f, 4.5f).Hammer(45f, 4.5f).Hammer(70f, 4.5f).Flat(90)
-                .Checkpoint().Flat(30).Jump(14f, 6f, -1f, 16f, 10f).Flat(20).Hammer(25f, 4.5f).Flat(50).Finish("sink")),
+                .Flat(60).CameraFar().Hammer(30f, 4.5f).Flat(60).CameraBack()
+                .Checkpoint().Flat(40).CameraFar().Hammer(20f, 4.5f).Hammer(45f, 4.5f).Hammer(70f, 4.5f).Flat(90).CameraBack()
+                .Checkpoint().Flat(30).Jump(14f, 6f, -1f, 16f, 10f).Flat(20).CameraFar().Hammer(25f, 4.5f).Flat(50).CameraBack().Finish("sink")),
 
         new Course(10, "10-gang-turf.txt", "Gang Turf", "a moving platform",
             "the rooftop lift, a platform rising and sinking 5 m in a 12 m gap",

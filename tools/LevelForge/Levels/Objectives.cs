@@ -9,6 +9,8 @@ public static class Objectives
     public static readonly string Basket = Lead + "dunk it into the Basket ball poll" + Tail;
     public static readonly string Surface = Lead + "land it onto the surface" + Tail;
     public static readonly string Commode = Lead + "dunk it into the commode" + Tail;
+    /// <summary>Level 8's text, which the design starts with a blank.</summary>
+    public static readonly string CommodeAfterBlank = " " + Commode;
     public static readonly string Containers = Lead + "land it onto the containers" + Tail;
     public static readonly string Sticks = Lead + "land it onto the sticks" + Tail;
     public static readonly string Sink = Lead + "dunk it into the sink" + Tail;
