@@ -67,12 +67,20 @@ public static class Hazards
         return t.Gap(width, -step);
     }
 
-    /// <summary>A platform sliding to and fro by <paramref name="travel"/> metres across a gap every <paramref name="period"/> seconds.</summary>
-    public static Track Shuttle(this Track t, float width, float travel, float period)
+    /// <summary>
+    /// A platform <paramref name="width"/> m wide at the near lip of a gap <paramref name="travel"/> m wider,
+    /// that its switch sends over to the far side and back every <paramref name="period"/> seconds, with
+    /// the road beyond <paramref name="step"/> m lower. Ride on while it is near, and off its end with
+    /// speed; full throttle meets it over on the far side, behind a gap. The pen moves past it.
+    /// </summary>
+    public static Track Shuttle(this Track t, float width, float travel, float period, float step = 2f)
     {
-        t.Note($"a platform sliding {travel:0.#} m to and fro every {period:0.0#} s");
-        t.Add($"block {Track.N(t.X + width / 2f)} {Track.N(t.Y - Track.Thickness / 2f)} {Track.N(width)} {Track.N(Track.Thickness)} 0 Obj id={t.Id("shuttle")} move={Track.N(travel)},0,{Track.N(period / 2f)},inout,pingpong autoplay");
-        return t.Gap(width, 0f);
+        string id = t.Id("shuttle");
+        t.Note($"a platform {width:0} m wide that its switch slides {travel:0.#} m over the gap and back every {period:0.0#} s; the road beyond is {step:0.#} m lower");
+        Switch(t, id, t.X, period, 0.6f);
+        t.Add($"block {Track.N(t.X + width / 2f)} {Track.N(t.Y - Track.Thickness / 2f)} {Track.N(width)} {Track.N(Track.Thickness)} 0 Obj id={id} move={Track.N(travel)},0,{Track.N(period / 2f)},inout,pingpong");
+        // The road beyond starts on a gentle slope down: a bike dropping off the platform lands with it.
+        return t.Gap(width + travel, -step, -10f);
     }
 
     /// <summary>Docks on the water that sink half a second after a wheel touches them: keep moving.</summary>

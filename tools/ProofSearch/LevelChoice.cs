@@ -9,6 +9,8 @@ public sealed record LevelChoice(int Index, string? File, string Name)
     public string Title => Index >= 0 ? $"level {Index:00} \"{Name}\"" : $"\"{Name}\"";
     /// <summary>The level is built around a flip: its proof must score one.</summary>
     public bool Flip { get; init; }
+    /// <summary>Its flips turn forward (the rider leans forward for them), not back.</summary>
+    public bool FrontFlip { get; init; }
 
     public string ProofFileName => Index >= 0 ? $"{Index:00}.txt" : Path.GetFileNameWithoutExtension(File!) + ".txt";
 

@@ -65,7 +65,7 @@ public sealed class PlanSearch
         bool Spent() => Rides >= maxRides || DateTime.UtcNow >= deadline;
         var (startX, finishX) = Ride.Extent(level);
         int sections = (int)MathF.Ceiling((finishX - startX) / RiderPlan.SectionLength) + 2;
-        var first = (level.Flip ? RiderPlan.Flipping(startX, sections) : new RiderPlan(startX, sections)).With(0, tolerance: human ? RiderPlan.LetGo : 16f);
+        var first = (level.Flip ? RiderPlan.Flipping(startX, sections, level.FrontFlip) : new RiderPlan(startX, sections)).With(0, tolerance: human ? RiderPlan.LetGo : 16f);
         var beam = new List<Trial> { Evaluate(first) };
         // A flip started once the bike has settled off the lip bears a shifted start best; a short flight allows only an early one.
         if (level.Flip) beam = beam.Append(Evaluate(first.With(0, flipDelay: FlipDelays[^1]))).OrderByDescending(t => t.Score).ToList();

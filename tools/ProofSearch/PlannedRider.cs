@@ -111,8 +111,8 @@ public sealed class PlannedRider : IDisplay
     }
 
     /// <summary>
-    /// A back flip on a flight the plan flips: from take-off, once the landing is far enough off, the
-    /// back lean is held for the plan's flip time, a fixed hold rather than one ended by what the bike
+    /// A flip on a flight the plan flips: from take-off, once the landing is far enough off, the
+    /// back lean (forward, for a front flip) is held for the plan's flip time, a fixed hold rather than one ended by what the bike
     /// shows, so a script bears its inputs moved a little (the landing takes a hold some frames longer
     /// or shorter alike). True from then to the landing: a correction on top would spoil the flip.
     /// </summary>
@@ -130,12 +130,12 @@ public sealed class PlannedRider : IDisplay
         {
             flipping = true;
             flipUntil = frame + plan.FlipFrames;
-            Press(Key.Left, plan.FlipFrames);
+            Press(FlipLean, plan.FlipFrames);
         }
         if (!flipping) return flipped;
         if (frame < flipUntil)
         {
-            hands.Wish(Key.Left, true);
+            hands.Wish(FlipLean, true);
             return true;
         }
         flipping = false;
@@ -143,6 +143,8 @@ public sealed class PlannedRider : IDisplay
         leanUntil = frame;
         return true;
     }
+
+    private Key FlipLean => plan.FrontFlip ? Key.Right : Key.Left;
 
     private void Press(Key key, int frames)
     {

@@ -9,14 +9,14 @@ using Skyvault.ProofSearch;
 // 100 ms apart per action, and a proof must still finish with its inputs shifted and jittered
 // (--machine searches without them). With --flips the levels are built around a flip: a proof must
 // score one, and the searched rider turns a back flip on every flight long enough for one unless
-// that crashes. "check" rides the committed proofs that way and says how they bear it.
+// that crashes (--front-flips: a front flip, leaning forward). "check" rides the committed proofs that way and says how they bear it.
 // Several levels run at once, each in its own process (the engine keeps one running game per process).
 string? outDir = null;
 int? maxRides = null;
 int? minutes = null;
 string? game = null;
 string? byHand = null;
-bool human = true, check = false, flips = false;
+bool human = true, check = false, flips = false, frontFlips = false;
 var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2), (name, value) =>
 {
     switch (name)
@@ -28,6 +28,7 @@ var options = LevelArgs.Parse(args, Math.Max(1, Environment.ProcessorCount / 2),
         case "--minutes": minutes = int.Parse(value(), CultureInfo.InvariantCulture); return true;
         case "--machine": human = false; return true;
         case "--flips": flips = true; return true;
+        case "--front-flips": flips = frontFlips = true; return true;
         case "check" when !check: check = true; return true;
         default: return false;
     }
@@ -39,7 +40,7 @@ outDir ??= Path.Combine(data, "replays");
 game ??= Path.Combine(data, "..", "src", "Skyvault", "bin", "Release", "net10.0", "Skyvault.dll");
 if (levels.Count == 0)
 {
-    Console.Error.WriteLine("usage: ProofSearch [check] [--data DIR] [--out DIR] [--jobs N] [--rides N] [--minutes N] [--game SKYVAULT.DLL] [--machine] [--flips] [--script FILE] LEVEL... (an index 0-28, 'all', or a level file)");
+    Console.Error.WriteLine("usage: ProofSearch [check] [--data DIR] [--out DIR] [--jobs N] [--rides N] [--minutes N] [--game SKYVAULT.DLL] [--machine] [--flips|--front-flips] [--script FILE] LEVEL... (an index 0-28, 'all', or a level file)");
     return 2;
 }
 Directory.CreateDirectory(outDir);
@@ -54,7 +55,7 @@ if (levels.Count > 1)
     var childArgs = new List<string> { "--data", data, "--out", outDir, "--game", game, "--rides", rides.ToString(CultureInfo.InvariantCulture) };
     if (!human) childArgs.Add("--machine");
     if (minutes is int m) childArgs.AddRange(new[] { "--minutes", m.ToString(CultureInfo.InvariantCulture) });
-    if (flips) childArgs.Add("--flips");
+    if (flips) childArgs.Add(frontFlips ? "--front-flips" : "--flips");
     if (check) childArgs.Insert(0, "check");
     int failures = LevelJobs.Run(levels, childArgs, jobs, line =>
         line.Contains(ProofCheck.Mark, StringComparison.Ordinal) || line.Contains("PROOF", StringComparison.Ordinal) ||
@@ -65,7 +66,7 @@ if (levels.Count > 1)
 
 Log.ToConsole = false;
 GameData.Root = data;
-var level = Levels.Choose(levels[0]) with { Flip = flips };
+var level = Levels.Choose(levels[0]) with { Flip = flips, FrontFlip = frontFlips };
 if (check) return ProofCheck.Run(level, Path.Combine(outDir, level.ProofFileName));
 
 var clock = Stopwatch.StartNew();

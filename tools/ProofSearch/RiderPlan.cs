@@ -3,7 +3,7 @@ namespace Skyvault.ProofSearch;
 /// <summary>
 /// What the searched rider does along a level, section by section (a section is a stretch of
 /// track along x): the highest speed it rides at, how far nose-up it aims its landings, and
-/// whether it turns a back flip on a long flight that takes off there.
+/// whether it turns a flip (back, or front for a level built around one) on a long flight that takes off there.
 /// </summary>
 public sealed class RiderPlan
 {
@@ -22,9 +22,9 @@ public sealed class RiderPlan
     }
 
     /// <summary>A plan that flips every flight long enough for it, for a level built around flips.</summary>
-    public static RiderPlan Flipping(float startX, int sections)
+    public static RiderPlan Flipping(float startX, int sections, bool front = false)
     {
-        var plan = new RiderPlan(startX, sections);
+        var plan = new RiderPlan(startX, sections) { FrontFlip = front };
         Array.Fill(plan.Flip, true);
         return plan;
     }
@@ -46,6 +46,7 @@ public sealed class RiderPlan
         Flip = (bool[])other.Flip.Clone();
         Tolerance = other.Tolerance;
         FlipFrames = other.FlipFrames;
+        FrontFlip = other.FrontFlip;
         FlipDelay = other.FlipDelay;
     }
 
@@ -56,7 +57,9 @@ public sealed class RiderPlan
     public float[] LandingBias { get; }
     /// <summary>Whether a long flight taking off in each section is turned into a back flip.</summary>
     public bool[] Flip { get; }
-    /// <summary>Frames a flip's back lean is held.</summary>
+    /// <summary>Flips turn forward: the lean held is forward, not back.</summary>
+    public bool FrontFlip { get; private init; }
+    /// <summary>Frames a flip's lean is held.</summary>
     public int FlipFrames { get; init; } = 52;
     public const int FirstFlipDelay = 10;
     /// <summary>
@@ -88,7 +91,8 @@ public sealed class RiderPlan
     public override string ToString()
     {
         var parts = new List<string> { $"tolerance {Tolerance:0}" };
-        if (Flip.Any(f => f)) parts.Add(FlipDelay == FirstFlipDelay ? $"flip {FlipFrames} frames" : $"flip {FlipFrames} frames after {FlipDelay}");
+        string flip = FrontFlip ? "front flip" : "flip";
+        if (Flip.Any(f => f)) parts.Add(FlipDelay == FirstFlipDelay ? $"{flip} {FlipFrames} frames" : $"{flip} {FlipFrames} frames after {FlipDelay}");
         for (int i = 0; i < Sections; i++)
         {
             if (SpeedLimit[i] < NoLimit) parts.Add($"s{i}:v<{SpeedLimit[i]:0}");

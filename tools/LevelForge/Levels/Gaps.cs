@@ -61,8 +61,8 @@ public static class Gaps
             "Take both kickers in one rhythm and turn a flip on each; land straight on the long slopes. Reach the containers at the end.",
             "day", "valley", "containers", t => t
                 .Flat(60).CameraWide().Jump(24f, 13f, -6f, 28f, 22f, 8f).Flat(20).Jump(24f, 12f, -6f, 30f, 22f, 8f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).Gate(20f, 3.2f).Flat(40)
-                .Checkpoint().Flat(40).Slope(8f, 40f, 10f).Flat(20).Checkpoint().Flat(30).CameraWide().Jump(25f, 12f, -7f, 32f, 22f, 8f).Flat(20).Jump(25f, 12f, -7f, 32f, 22f, 8f).Flat(40).CameraBack()
+                .Checkpoint().Flat(40).Gate(20f, 3.2f, 4.5f).Flat(40)
+                .Checkpoint().Flat(40).Slope(8f, 40f, 10f).Flat(20).Checkpoint().Flat(40).CameraWide().Jump(24f, 13f, -9f, 36f, 24f, 8f).Flat(24).Jump(24f, 12f, -9f, 38f, 24f, 8f).Flat(40).CameraBack()
                 .Finish("containers")),
 
         new Course(12, "12-chain-reaction.txt", "Chain Reaction", "a prop that builds the road",
@@ -85,11 +85,11 @@ public static class Gaps
 
         new Course(14, "14-sinking-docks.txt", "Sinking Docks", "platforms that sink under you",
             "the ten docks, a chain of docks with nothing solid between them",
-            "Docks on the water that sink half a second after a wheel lands on them: no stopping.\nAfter the long chain a gate shuts the quay: time it.",
-            "Cross the harbour on docks that sink under your wheels; keep moving, time the gate on the quay and reach the containers.",
+            "Down from the quay to docks on the water that sink half a second after a wheel lands on them: no stopping.\nBack up on the quay a gate shuts the road: time it, then take the ramp down to the last docks with speed.",
+            "Cross the harbour on docks that give way under your wheels; keep moving, time the gate on the quay and reach the containers.",
             "night", "harbour", "containers", t => t
-                .Flat(60).Docks(4, 7f).Flat(40)
-                .Checkpoint().Flat(40).Docks(10, 7f).Flat(40)
-                .Checkpoint().Flat(30).Gate(20f, 3.2f).Flat(30).Docks(6, 6f).Flat(30).Finish("containers")),
+                .Flat(60).CameraWide().Slope(-10f, 24f, 8f).CameraBack().Flat(20).Docks(4, 7f).Flat(40)
+                .Checkpoint().Flat(40).Docks(10, 7f).Flat(10).CameraWide().Slope(9f, 30f, 8f).CameraBack().Flat(40)
+                .Checkpoint().Flat(30).Gate(20f, 3.2f, 4.5f).Flat(50).CameraWide().Slope(-12f, 24f, 8f).CameraBack().Flat(16).Docks(6, 6f).Flat(30).Finish("containers")),
     };
 }

@@ -6,13 +6,14 @@ public static class Precision
     public static IEnumerable<Course> Courses => new[]
     {
         new Course(15, "15-pinpoint.txt", "Pinpoint", "precise landings on short platforms",
-            "the ice pillars, six flat pillar tops 12 m wide at six heights",
-            "Pillars of ice, each top a short landing with a lip at its end. A higher pillar needs full\nspeed, a lower one less: too fast and the bike flies past it.",
-            "Land on each ice pillar: full speed for the high ones, brake for the low ones, or you fly past. The landing surface waits at the end.",
+            "the ice pillars, a low short pillar in each flight with a steep lip out of it",
+            "Pillars of ice, each top a short landing with a lip at its end. Each flight of three steps down onto a\nlow, short pillar with a steep lip out of it: land on it, not on the lip. A gate shuts the road at the foot.",
+            "Land on each ice pillar: the low ones are short, with a steep lip out, so come off the lip before them gently. Time the gate and reach the landing surface.",
             "dawn", "snow", "landing-surface", t => t
-                .Flat(60).Pillar(14f, 9f, 0.5f, 12f).Pillar(12f, 9f, -4f, 12f).Flat(30)
-                .Checkpoint().Flat(40).Pillar(16f, 9f, 1f, 12f).Pillar(10f, 10f, -5f, 12f).Flat(30)
-                .Checkpoint().Flat(40).Pillar(16f, 11f, 0f, 12f).Pillar(12f, 11f, -6f, 12f).Flat(30).Finish("landing-surface")),
+                .Flat(60).Pillar(14f, 6f, -1f, 14f).Pillar(10f, 2f, -5f, 12f).Pillar(25f, 3f, -3f, 16f).Flat(30)
+                .Checkpoint().Flat(40).Pillar(14f, 7f, -1f, 14f).Pillar(10f, 2f, -5f, 12f).Pillar(25f, 3f, -3f, 16f).Flat(30)
+                .Checkpoint().Flat(30).Slope(8f, 30f, 8f).Flat(20).Pillar(14f, 7f, -1.5f, 14f).Pillar(10f, 2f, -5.5f, 12f).Pillar(25f, 3f, -3f, 16f).Flat(30)
+                .Checkpoint().Flat(30).Gate(25f, 3.2f, 4.5f).Flat(40).Finish("landing-surface")),
 
         new Course(16, "16-speed-trap.txt", "Speed Trap", "speed control before a tight landing",
             "the speed trap, a long plunge into a kicker that lands on a ledge under a rock arch",
@@ -34,12 +35,12 @@ public static class Precision
 
         new Course(18, "18-shuttle-run.txt", "Shuttle Run", "moving platforms in a row",
             "the shuttle line, three platforms sliding across the gaps in a row, each out of step with the last",
-            "Platforms slide to and fro across the gaps between the towers, so a gap opens on one side as it\ncloses on the other. Hop on off the lip and off again where the road goes on lower.",
-            "Hop onto the sliding platforms and off again: each leaves a gap on one side or the other. Land on the containers at the end.",
+            "Platforms slide to and fro across gaps too wide to jump, each once a wheel crosses its switch:\nride on while one waits at the near lip, then off its far end with speed, down to the road below.",
+            "Ride onto each sliding platform while it is at your side of the gap and off its far end with speed; come too fast and it is on the far side. Land on the containers at the end.",
             "day", "city", "containers", t => t
-                .Flat(60).Bend(8f, 4f).Shuttle(10f, 6f, 4f).Flat(40)
-                .Checkpoint().Flat(40).Bend(8f, 4f).Shuttle(10f, 5f, 3.6f).Flat(16).Bend(8f, 4f).Shuttle(10f, 6f, 3.2f).Flat(16).Bend(8f, 4f).Shuttle(10f, 6f, 4.4f).Flat(40)
-                .Checkpoint().Flat(40).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("containers")),
+                .Flat(60).Shuttle(8f, 6f, 3f, 2f).Flat(50)
+                .Checkpoint().Flat(50).Shuttle(8f, 7f, 3f, 2f).Flat(40).Shuttle(8f, 7f, 2.8f, 2f).Flat(40).Shuttle(8f, 7f, 3.2f, 2f).Flat(40)
+                .Checkpoint().Flat(30).CameraWide().Slope(8f, 30f, 8f).CameraBack().Flat(40).Shuttle(8f, 7f, 3f, 2f).Flat(40).Finish("containers")),
 
         new Course(19, "19-crumble-run.txt", "Crumble Run", "long falling bridges between jumps",
             "the crumbling causeway, a jump onto a bridge that collapses as you land on it",
