@@ -56,7 +56,7 @@ public sealed class PlanSearch
         /// <summary>Where the search works: where the ride, or its weakest variant, gave up.</summary>
         public float FailedAt => Ride.Finished ? Margins?.WeakestX ?? Ride.MaxX : Ride.MaxX;
 
-        public override string ToString() => $"{Ride.Why} at x {Ride.MaxX:0.0} frame {Ride.Frames}{(Margins is null ? "" : $", margins {Margins}")} ({Plan})";
+        public override string ToString() => $"{Ride.Why} at x {Ride.MaxX:0.0} frame {Ride.Frames}{(Margins is null ? "" : $", margins {Margins}{(Margins.WeakestX is float weak ? $" (first lost at x {weak:0})" : "")}")} ({Plan})";
     }
 
     /// <summary>The best proof within <paramref name="maxRides"/> rides and, when given, by <paramref name="deadline"/>.</summary>

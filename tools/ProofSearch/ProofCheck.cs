@@ -22,9 +22,12 @@ public static class ProofCheck
         var ride = ProofScript.Replay(level, script);
         var (shortest, rate) = ProofTiming.Pacing(script, ride.Frames);
         var margins = Margins.Check(level, script, stopEarly: false);
-        string shifts = string.Join(", ", ProofTiming.Shifts.Select((s, i) => $"{s:+0;-0} {(margins.Shifted[i]!.Finished ? "yes" : "no")}"));
+        string shifts = string.Join(", ", ProofTiming.Shifts.Select((s, i) => $"{s:+0;-0} {Outcome(margins.Shifted[i]!)}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"[{level.Title}] {Mark} finishes {(ride.Finished ? "yes" : "no")}; hands: shortest {(shortest == int.MaxValue ? "-" : shortest.ToString(CultureInfo.InvariantCulture))} frames, {rate:0.0} changes/s; shifted {shifts}; jitter {margins.JitterFinished}/{margins.JitterRidden}; {(margins.Holds && ProofTiming.PacingFault(script, ride.Frames) is null ? "HUMAN" : "not human")}"));
         return 0;
     }
+
+    /// <summary>"yes", or where and how the run was lost: what to change in the level or the proof.</summary>
+    private static string Outcome(RideResult r) => r.Finished ? "yes" : string.Create(CultureInfo.InvariantCulture, $"no ({r.Why} at x {r.MaxX:0})");
 }

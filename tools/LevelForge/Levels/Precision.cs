@@ -52,41 +52,41 @@ public static class Precision
                 .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("landing-surface")),
 
         new Course(20, "20-stairway-down.txt", "Stairway Down", "a descending staircase of landings",
-            "the frozen falls, a 27 m staircase of six ledges",
+            "the frozen falls, two flights of three ledges, each 25 m down",
             "Ledges down the frozen falls, each a short landing ramp and a lip. Too fast and the bike\nskips a ledge and comes down too far; too slow and it drops short.",
             "Step down the frozen falls ledge by ledge, landing on each; skip one and the fall is too far. Reach the sink at the bottom.",
             "overcast", "snow", "sink", t => t
-                .Flat(60).CameraWide().Drop(4f, 2f, 18f, 16f).Ledge(16f).Drop(4f, 2f, 18f, 16f).Ledge(16f).Drop(4f, 2f, 18f, 16f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).CameraWide().Drop(5f, 2f, 20f, 20f).Ledge(18f).Drop(5f, 2f, 20f, 20f).Ledge(18f).Drop(5f, 2f, 20f, 20f).Flat(30).CameraBack()
+                .Flat(40).Slope(10f, 60f, 8f).CameraWide().Drop(4f, 2f, 16f, 12f).Ledge(16f).Drop(4f, 2f, 16f, 12f).Ledge(16f).Drop(4f, 2f, 16f, 12f).Flat(20).CameraBack()
+                .Checkpoint().Flat(30).Slope(10f, 60f, 8f).CameraWide().Drop(4f, 1f, 16f, 12f).Ledge(16f).Drop(4f, 1f, 16f, 12f).Ledge(16f).Drop(4f, 1f, 16f, 12f).Flat(30).CameraBack()
                 .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sink")),
 
         new Course(21, "21-hammer-row.txt", "Hammer Row", "timing through hammers and gates",
             "the hammer stair, a staircase down with a hammer over every step",
-            "Hammers in the dark over a road that steps down, one over each landing, faster than the forest's.\nA gate at the bottom of each flight shuts the road in between.",
-            "Drop down the steps between the hammers, each swinging over a landing, and time the gates. The basketball pole stands at the end.",
+            "Hammers in the dark over a road that steps down, one over each ledge, faster than the forest's.\nLand, read the hammer ahead and pass it while it swings wide; a gate shuts the road at the foot.",
+            "Drop down the steps between the hammers, each swinging over a ledge, and time the gate at the foot. The basketball pole stands at the end.",
             "night", "valley", "basketball-pole", t => t
-                .Flat(60).CameraWide().Hammer(20f, 3.3f).Flat(30).Drop(3f, 2f, 14f, 14f).Hammer(10f, 3.3f).Flat(30).Drop(3f, 2f, 14f, 14f).Hammer(10f, 3.3f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).Gate(20f, 2.4f).Flat(40).Drop(4f, 2f, 16f, 16f).Hammer(12f, 3.3f).Flat(30).Drop(4f, 2f, 16f, 16f).Hammer(12f, 3.3f).Flat(40)
+                .Flat(30).Slope(8f, 40f, 8f).CameraFar().Hammer(25f, 3.0f).Flat(40).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).CameraBack()
+                .Checkpoint().Flat(30).CameraFar().Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).CameraBack()
                 .Checkpoint().Flat(30).Gate(20f, 2.4f).Flat(40).Finish("basketball-pole")),
 
         new Course(22, "22-container-yard.txt", "Container Yard", "jumping between stacks of containers",
             "the crane leap, from the top of a 12 m stack over the quay to a low barge",
-            "Stacks of containers up and down: step up onto the tall stacks, jump down to the low ones,\nthen leap from the highest stack over the quay with air for a flip.",
+            "Stacks of containers: up the stairs onto a tall stack and jump down from stack to stack,\nthen climb to the top of the highest and leap over the quay with air for a flip.",
             "Jump between the container stacks, up and down, and take the crane leap from the top with a flip. Land on the containers at the end.",
             "dusk", "harbour", "containers", t => t
-                .Flat(60).Stack(6f, 2.5f, 12f).Stack(7f, 2.5f, 12f).Jump(14f, 8f, -4f, 14f, 12f).Flat(20)
-                .Checkpoint().Flat(30).Stack(6f, 3f, 12f).Stack(7f, 3f, 12f).Stack(7f, 3f, 14f).Flat(10).CameraWide().Jump(25f, 10f, -8f, 40f, 26f, 8f).Flat(40).CameraBack()
+                .Flat(50).Slope(12f, 30f, 6f).Flat(14).Jump(10f, 4f, -2f, 12f, 18f, 5f).Flat(16).Jump(10f, 5f, -2f, 12f, 18f, 5f).Flat(30)
+                .Checkpoint().Flat(30).CameraWide().Slope(14f, 40f, 8f).Flat(24).FlipJump(20f, 12f, -3f, 22f, 36f, 14f, 16f, 26f).Flat(30).CameraBack()
                 .Checkpoint().Flat(40).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("containers")),
 
         new Course(23, "23-rooftops.txt", "Rooftops", "long gaps between rooftops",
             "the avenue gap, 20 m across the boulevard",
-            "Rooftops with streets between them, each street wider and each roof lower: 16, 19 and 22 m.\nFull throttle off the roof edge, and a flip over the widest.",
-            "Leap the streets from roof to roof, each wider than the last; flip over the avenue and land on the surface at the end.",
+            "Rooftops with streets between them, each street wider than the last: 10, 12 and 20 m.\nFull throttle off the roof edge, a flip over the widest, then time the shutter on the last roof.",
+            "Leap the streets from roof to roof, each wider than the last; flip over the avenue, time the shutter and land on the surface at the end.",
             "dawn", "city", "landing-surface", t => t
-                .Flat(60).Jump(22f, 14f, -5f, 24f, 16f, 7f).Flat(30).Slope(10f, 25f, 8f)
-                .Checkpoint().Flat(40).Jump(24f, 17f, -7f, 28f, 18f, 8f).Flat(30).Slope(12f, 30f, 8f)
-                .Checkpoint().Flat(40).CameraWide().Jump(26f, 20f, -10f, 34f, 22f, 8f).Flat(40).CameraBack()
-                .Finish("landing-surface")),
+                .Flat(60).Jump(16f, 10f, 0f, 18f, 6f, 6f).Flat(30).Slope(10f, 30f, 8f)
+                .Checkpoint().Flat(40).Jump(16f, 12f, -0.5f, 20f, 8f, 6f).Flat(30).Slope(12f, 50f, 8f)
+                .Checkpoint().Flat(70).CameraWide().FlipJump(24f, 20f, -5f, 26f, 38f, 16f, 14f, 20f).Flat(40).CameraBack()
+                .Checkpoint().Flat(30).Gate(25f, 2.4f).Flat(40).Finish("landing-surface")),
 
         new Course(24, "24-avalanche.txt", "Avalanche", "a steep descent with drops and sinking snow",
             "the cliff face, a 30 m plunge down a 30 degree slope",
