@@ -18,7 +18,7 @@ namespace Skyvault.Bench;
 /// </summary>
 public static class LevelBench
 {
-    private sealed record Figures(double Fps, double P50, double P95, double P99, double Draws, double Cores, double Bytes)
+    public sealed record Figures(double Fps, double P50, double P95, double P99, double Draws, double Cores, double Bytes)
     {
         /// <summary>Processor time a frame takes, over all threads: steadier than the frame rate on a busy machine.</summary>
         public double CpuMs => Cores / Fps * 1000.0;
@@ -96,7 +96,7 @@ public static class LevelBench
     }
 
     /// <summary>Runs one ride in a child process and reads its figures.</summary>
-    private static Figures? Probe(string main, int cap, string[] passOn)
+    internal static Figures? Probe(string main, int cap, string[] passOn)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Skyvault.Bench.dll"));

@@ -87,16 +87,16 @@ public static class LoadBench
         return path;
     }
 
-    /// <summary>The level file with the most pieces: a numbered level or the test track.</summary>
-    private static (string path, int pieces)? Largest()
+    /// <summary>The level file with the most pieces: a numbered level or the test track (index -1).</summary>
+    internal static (string path, int pieces, int index)? Largest()
     {
-        (string path, int pieces)? best = null;
+        (string path, int pieces, int index)? best = null;
         for (int i = 0; i <= LevelLibrary.Count; i++)
         {
             var path = i < LevelLibrary.Count ? LevelLibrary.PathFor(i) : GameData.PathOf(LevelLibrary.TestTrack);
             if (path is null || !File.Exists(path)) continue;
             int pieces = LevelFile.Load(path).Level?.Pieces.Count ?? 0;
-            if (best is null || pieces > best.Value.pieces) best = (path, pieces);
+            if (best is null || pieces > best.Value.pieces) best = (path, pieces, i < LevelLibrary.Count ? i : -1);
         }
         return best;
     }

@@ -20,6 +20,8 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["replay-ghost"] = ReplayBench.Ghost,
     ["consent"] = Plain(ConsentBench.Run),
     ["promo"] = PromoBench.Run,
+    ["versus"] = VersusBench.Run,
+    ["picture"] = PictureBench.Run,
 };
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
 {

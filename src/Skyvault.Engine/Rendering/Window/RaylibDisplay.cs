@@ -27,6 +27,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     {
         this.dirs = dirs;
         R.Raylib.SetTraceLogLevel(R.TraceLogLevel.Warning);
+        var glyphs = FontSet.Begin(); // made meanwhile: the window and the graphics library take their time to open
         // The renderer is known only once a window is open: open without multisampling, and again with it
         // where it is wanted and the renderer is not a software rasteriser (where it halves the frame rate).
         OpenWindow(settings, false);
@@ -50,7 +51,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         // Past opening the window only real errors are worth the library's voice (the font loader warns about every tall glyph).
         R.Raylib.SetTraceLogLevel(R.TraceLogLevel.Error);
         gpu = new Gpu();
-        fonts = new FontSet();
+        fonts = new FontSet(glyphs);
         for (int i = 0; i < lit.Length; i++)
         {
             var (vertex, fragment) = Shaders.Lit(LitShader.IsGlossy(i), LitShader.IsTextured(i));
