@@ -11,9 +11,10 @@ public static class Mastery
             "Run the gauntlet: clear the gap, ride the collapsing bridge through the gate, wait for the drawbridge and flip the last jump. Land on the containers.",
             "sunset", "canyon", "containers", t => t
                 .Flat(60).Jump(22f, 15f, -3f, 24f, 14f, 7f).Flat(30)
-                .Checkpoint().Flat(40).Collapsing(12, 2f).Gate(8f, 2.0f).Flat(40)
-                .Checkpoint().Flat(40).Drawbridge(16f, 12f, 2.4f).Flat(40)
-                .Checkpoint().Flat(40).CameraWide().Jump(25f, 12f, -8f, 40f, 26f, 8f).Flat(30).CameraBack().Finish("containers")),
+                .Checkpoint().Flat(40).Collapsing(12, 2f).Gate(8f, 3.2f).Flat(40)
+                .Checkpoint().Flat(40).Drawbridge(16f, 12f, 2.4f).Flat(60)
+                .CameraWide().Jump(25f, 12f, -14f, 52f, 26f, 10f).Flat(30).CameraBack()
+                .Checkpoint().Flat(30).Finish("containers")),
 
         new Course(26, "26-clockwork.txt", "Clockwork", "timing hammers, shuttles and sinking boards together",
             "the clockwork, a lift between two hammers",
@@ -36,12 +37,11 @@ public static class Mastery
 
         new Course(28, "28-summit.txt", "Skyvault Summit", "the whole game in one ride",
             "the summit leap, a 22 m gap off the peak with a plunge below",
-            "The last ride: climb the long road under a hammer, brake for the low bridge, time the gate,\ncross the sinking snow, then leap the 22 m gap off the peak with a flip.",
-            "Climb under the hammer, brake for the low bridge, time the gate, cross the sinking snow and leap the gap off the peak with a flip. Dunk it into the Basket ball poll at the end.",
+            "The last ride: climb the long road under a hammer, time the gate on the peak and leap the 22 m gap\noff it with a flip, then cross the snow docks that give way and brake for the low bridge at the foot.",
+            "Climb under the hammer, time the gate, leap the gap off the peak with a flip, cross the snow docks that give way and brake for the low bridge. Dunk it into the Basket ball poll at the end.",
             "dusk", "valley", "basketball-pole", t => t
                 .Flat(60).CameraWide().Bend(14f, 10f).Road(70f).Bend(0f, 10f).Flat(20).Hammer(25f, 2.8f).Flat(40).CameraBack()
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(5f, 2.6f).Flat(20).CameraBack().Flat(20).Gate(25f, 3.2f).Flat(40)
-                .Checkpoint().Flat(40).Docks(6, 6f).Flat(30).Table(14f, 4f, 10f).Flat(20)
-                .Checkpoint().Flat(60).CameraWide().Jump(25f, 22f, -12f, 48f, 26f, 8f).Flat(30).CameraBack().Finish("basketball-pole")),
+                .Checkpoint().Flat(30).Gate(20f, 3.2f).Flat(80).CameraWide().Jump(26f, 22f, -24f, 60f, 27f, 12f).Flat(30).CameraBack()
+                .Checkpoint().Flat(40).Docks(6, 6f).Flat(30).Table(14f, 4f, 10f).Flat(20).Checkpoint().Flat(30).CameraWide().BrakeDrop(5f, 2.6f).Flat(20).CameraBack().Flat(20).Finish("basketball-pole")),
     };
 }
