@@ -88,13 +88,14 @@ public static class Precision
                 .Checkpoint().Flat(70).CameraWide().FlipJump(24f, 20f, -5f, 26f, 38f, 16f, 14f, 20f).Flat(40).CameraBack()
                 .Checkpoint().Flat(30).Gate(25f, 2.4f).Flat(40).Finish("landing-surface")),
 
-        new Course(24, "24-avalanche.txt", "Avalanche", "a steep descent with drops and sinking snow",
+        new Course(24, "24-avalanche.txt", "Avalanche", "a steep descent with drops",
             "the cliff face, a 30 m plunge down a 30 degree slope",
-            "Down the mountain in one long descent: a plunge down the cliff face, snow bridges that sink,\na cornice to flip off and an ice overhang at the foot to brake for.",
-            "Plunge down the mountain: brake on the cliff face, cross the sinking snow, flip off the cornice and brake for the ice overhang. The sticks mark the foot.",
+            "Down the mountain in one long descent: a plunge down the cliff face, an ice overhang to brake for,\na gate on the ledge below it, then a second plunge onto a cornice to flip off.",
+            "Plunge down the cliff face, brake for the ice overhang, time the gate, and flip off the cornice at the foot of the second plunge. The sticks mark the bottom.",
             "storm", "snow", "sticks", t => t
                 .Flat(50).CameraWide().Bend(-30f, 10f).Road(50f).Bend(0f, 12f).Flat(30).CameraBack()
-                .Checkpoint().Flat(30).Docks(5, 7f).Flat(40).CameraWide().Jump(24f, 10f, -8f, 40f, 26f, 8f).Flat(30).CameraBack()
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(5f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sticks")),
+                .Checkpoint().Flat(40).CameraWide().BrakeDrop(5f, 2.6f).Flat(20).CameraBack().Flat(20).Gate(25f, 2.4f).Flat(40)
+                .Checkpoint().Flat(30).CameraWide().Slope(-20f, 30f, 8f).Flat(40).Jump(24f, 12f, -14f, 44f, 26f, 10f).Flat(30).CameraBack()
+                .Checkpoint().Flat(20).Finish("sticks")),
     };
 }
