@@ -8,7 +8,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 # Level:frame where the level's character shows (its hazards in view).
-MOMENTS=""
+MOMENTS="02:840 05:1420 07:1420 08:600 09:1560"
 
 jobs=4 sheet=docs/chase.png shots="" levels=()
 while [ $# -gt 0 ]; do

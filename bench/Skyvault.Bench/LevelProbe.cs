@@ -75,7 +75,7 @@ public static class LevelProbe
             object settings = Defaults(settingsType, file);
             G("GameStartup").GetMethod("Configure")!.Invoke(null, new[] { runtime, settings });
             G("GlobalScripts").GetField("CurrLevelIndex")!.SetValue(null, o.Level ?? 0);
-            E("Runtime").GetMethod("Start")!.Invoke(runtime, new object[] { "3" });
+            E("Runtime").GetMethod("Start", new[] { typeof(string) })!.Invoke(runtime, new object[] { "3" }); // by scene name: later builds also start by index
 
             var displayApi = E("IDisplay");
             var runFrame = (Action<float>)Delegate.CreateDelegate(typeof(Action<float>), runtime, "RunFrame");

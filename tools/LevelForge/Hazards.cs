@@ -27,15 +27,17 @@ public static class Hazards
     /// <summary>
     /// A hammer hung from a hub over the road, swinging <paramref name="amplitude"/> degrees either side
     /// once there and back every <paramref name="period"/> seconds from when a wheel crosses its switch;
-    /// at the middle of its swing its head passes through where the rider sits.
+    /// at the middle of its swing its head passes through where the rider sits. Full throttle meets it
+    /// <paramref name="phase"/> of a cycle after the switch: a smaller phase puts the switch closer, so
+    /// the pace that finds it swung wide is lower.
     /// </summary>
-    public static Track Hammer(this Track t, float ahead, float period, float arm = 4.6f, float hub = 5.5f, float amplitude = 80f)
+    public static Track Hammer(this Track t, float ahead, float period, float arm = 4.6f, float hub = 5.5f, float amplitude = 80f, float phase = 0.3f)
     {
         float px = t.X + ahead, py = GroundAhead(t, ahead) + hub;
         float cx = px + arm / 2f * MathF.Sin(amplitude * Deg), cy = py - arm / 2f * MathF.Cos(amplitude * Deg);
         string id = t.Id("hammer");
         t.Note($"a hammer swinging there and back every {period:0.0#} s once a wheel crosses its switch");
-        Switch(t, id, px, period, 0.3f);
+        Switch(t, id, px, period, phase);
         t.Add($"block {Track.N(cx)} {Track.N(cy)} 0.6 {Track.N(arm)} {Track.N(amplitude)} Obj id={id} turn={Track.N(-2f * amplitude)},{Track.N(period / 2f)},inout,pingpong pivot=0,{Track.N(arm / 2f)}");
         return t.Add($"deco box {Track.N(px)} {Track.N(py)} 0.9 0.9 0 color={Steel}");
     }
@@ -80,7 +82,7 @@ public static class Hazards
         Switch(t, id, t.X, period, 0.6f);
         t.Add($"block {Track.N(t.X + width / 2f)} {Track.N(t.Y - Track.Thickness / 2f)} {Track.N(width)} {Track.N(Track.Thickness)} 0 Obj id={id} move={Track.N(travel)},0,{Track.N(period / 2f)},inout,pingpong");
         // The road beyond starts on a gentle slope down: a bike dropping off the platform lands with it.
-        return t.Gap(width + travel, -step, -10f);
+        return t.Gap(width + travel, -step, -18f);
     }
 
     /// <summary>Docks on the water that sink half a second after a wheel touches them: keep moving.</summary>

@@ -78,8 +78,11 @@ public sealed class Track
     /// <summary>A checkpoint <paramref name="ahead"/> metres on along level road the caller lays next (the road stays one piece).</summary>
     public Track CheckpointAhead(float ahead) { Note("checkpoint, with run-up after it"); return Add($"checkpoint {N(X + ahead)} {N(Y)}"); }
 
-    /// <summary>The chase view swings wide from here until <see cref="CameraBack"/>: for a drop, a climb or a hazard above.</summary>
-    public Track CameraWide() => Add($"camchange {N(X)} {N(Y + 2f)} 1 4");
+    /// <summary>
+    /// The chase view swings wide from here (or <paramref name="ahead"/> metres on along the level road the
+    /// caller lays next) until <see cref="CameraBack"/>: for a drop, a climb or a hazard above.
+    /// </summary>
+    public Track CameraWide(float ahead = 0f) => Add($"camchange {N(X + ahead)} {N(Y + 2f)} 1 4");
     public Track CameraBack() => Add($"camrevert {N(X)} {N(Y + 2f)} 1 4");
 
     /// <summary>

@@ -8,7 +8,9 @@ namespace Skyvault.Bench;
 /// proofs), side by side in a folder with a map of where they differ, and how much: the mean difference of a
 /// channel (0-255) and the share of pixels off by more than a small step in any channel. Options: --baseline
 /// DIR (required), --game DIR, --out DIR (/tmp/skyvault-pictures), --levels 0,7,14,23,28, --frame N (700).
-/// Starts its own virtual screen (Xvfb).
+/// Both builds read the second build's data folder, so that only the drawing code differs, not the levels.
+/// Starts its own virtual screen (Xvfb). The menu's turntable turns with the window's clock: its angle at a
+/// frame depends on how fast the frames before it ran.
 /// </summary>
 public static class PictureBench
 {
@@ -25,9 +27,10 @@ public static class PictureBench
         using var screen = VirtualScreen.Start(1280, 720);
         var before = new OwnGame(Path.GetFullPath(baseline), screen);
         var after = new OwnGame(Path.GetFullPath(game), screen);
-        var shots = new List<(string name, string[] args)> { ("menu", new[] { "--scene", "2", "--frames", "120" }) };
+        string data = Path.Combine(Path.GetFullPath(game), "data");
+        var shots = new List<(string name, string[] args)> { ("menu", new[] { "--data-dir", data, "--scene", "2", "--frames", "120" }) };
         foreach (int level in levels)
-            shots.Add(($"level-{level:00}", new[] { "--scene", "3", "--level", $"{level}", "--input", after.Proof(level), "--frames", $"{frame}" }));
+            shots.Add(($"level-{level:00}", new[] { "--data-dir", data, "--scene", "3", "--level", $"{level}", "--input", after.Proof(level), "--frames", $"{frame}" }));
         Log.ToConsole = false;
         Console.WriteLine($"picture: {outDir}; a pixel differs when a channel is off by more than {Step}");
         foreach (var (name, shotArgs) in shots)

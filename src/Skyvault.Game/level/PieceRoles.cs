@@ -6,7 +6,7 @@ public enum PieceRole
     Plain,
     /// <summary>Swings about a pivot above or below it: a hammer, a gate.</summary>
     Swinger,
-    /// <summary>Slides to and fro on its own: a moving platform.</summary>
+    /// <summary>Slides to and fro, on its own or once switched on: a moving platform.</summary>
     Shuttle,
     /// <summary>Sinks when ridden on.</summary>
     Sinking,
@@ -37,7 +37,9 @@ public static class PieceRoles
     {
         if (falls) return PieceRole.Falling;
         if (p.turn is not null && p.pivot.Y != 0f) return PieceRole.Swinger;
-        if (p.move is { } move && p.autoplay && move.style != Platform.TweenStyle.Once) return PieceRole.Shuttle;
+        // A platform that slides to and fro, on its own or once its switch sets it going (a switched one
+        // that rises and falls is a lift or a gate, dressed as the road it stands in for).
+        if (p.move is { } move && move.style != Platform.TweenStyle.Once && (p.autoplay || move.amount.Y == 0f)) return PieceRole.Shuttle;
         if (p.move is { } sink && sink.amount.Y < 0f) return PieceRole.Sinking;
         return PieceRole.Plain;
     }

@@ -7,12 +7,12 @@ public static class Gaps
     {
         new Course(5, "05-mind-the-gap.txt", "Mind the Gap", "the first gap jump",
             "the canyon gap, 12 m across the gorge",
-            "Gaps that widen, 6, 9 and 12 m, each onto a long landing; full throttle clears them.\nThe road then drops under a rock arch: brake for it, as at the Brake Point.",
+            "Gaps that widen, 6, 9 and 12 m, each onto a long landing; full throttle clears them.\nThen a long run down to a drop under a footbridge: fly off it blindly and the rider meets the bridge.",
             Objectives.Surface, "day", "canyon", "landing-surface", t => t
-                .Flat(50).Jump(14f, 6f, -1f, 18f, 10f).Flat(40)
-                .Checkpoint().Flat(30).Jump(16f, 9f, -1.5f, 20f, 12f).Flat(40)
-                .Checkpoint().Flat(40).Jump(20f, 12f, -2f, 24f, 14f, 7f).Flat(40)
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(4f).Flat(20).CameraBack().Flat(20).Finish("landing-surface")),
+                .Flat(50).Jump(14f, 6f, -1.5f, 18f, 10f).Flat(40)
+                .Checkpoint().Flat(30).Jump(16f, 9f, -2.5f, 20f, 12f).Flat(40)
+                .Checkpoint().Flat(40).CameraWide().Jump(20f, 12f, -4f, 26f, 16f, 7f).Flat(40).CameraBack()
+                .Checkpoint().Flat(30).CameraWide().Slope(-8f, 50f, 8f).Flat(6).BrakeDrop(4f, 3f).Flat(20).CameraBack().Flat(20).Finish("landing-surface")),
 
         new Course(6, "06-drop-zone.txt", "Drop Zone", "a drop onto a landing",
             "the cliff drop, 8 m off the snow ledge onto a steep ramp",
@@ -28,8 +28,8 @@ public static class Gaps
             "Bridges whose planks drop away half a second after a wheel touches them: keep moving and ride them out.\nPast the long bridge the quay steps down under a gantry: brake there.",
             Objectives.Containers, "storm", "harbour", "containers", t => t
                 .Flat(60).Collapsing(14, 2f).Flat(40)
-                .Checkpoint().Flat(30).Jump(14f, 6f, -1f, 16f, 10f).Flat(20).Collapsing(25, 2f).Flat(40)
-                .Checkpoint().Flat(40).CameraWide().BrakeDrop(3.5f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("containers")),
+                .Checkpoint().Flat(30).Slope(6f, 40f, 8f).Flat(10).Jump(14f, 6f, -4f, 18f, 12f).Flat(20).Collapsing(25, 2f).Flat(40)
+                .Checkpoint().Flat(30).Slope(-6f, 40f, 8f).Flat(20).CameraWide().BrakeDrop(3.5f).Flat(20).CameraBack().Flat(20).Flat(30).Gate(25f, 3.2f).Flat(40).Finish("containers")),
 
         new Course(8, "08-first-flip.txt", "First Flip", "a flip over a gap",
             "the flip hill, a 24 degree kicker over a 12 m gap onto a 44 m slope 11 m below: near three seconds of air",
@@ -44,8 +44,8 @@ public static class Gaps
             "Arms swing across the road from hubs above it, open for half of each swing.\nWatch the first, then time your speed through the three in a row.",
             Objectives.Sink, "dawn", "forest", "sink", t => t
                 .Flat(60).CameraFar().Hammer(30f, 4.5f).Flat(60).CameraBack()
-                .Checkpoint().Flat(40).CameraFar().Hammer(20f, 4.5f).Hammer(45f, 4.5f).Hammer(70f, 4.5f).Flat(90).CameraBack()
-                .Checkpoint().Flat(30).Jump(14f, 6f, -1f, 16f, 10f).Flat(20).CameraFar().Hammer(25f, 4.5f).Flat(50).CameraBack().Finish("sink")),
+                .Checkpoint().Flat(30).Slope(6f, 60f, 8f).Flat(20).CameraFar().Hammer(20f, 4.5f).Hammer(45f, 4.5f).Hammer(70f, 4.5f).Flat(90).CameraBack()
+                .Checkpoint().Flat(30).Jump(14f, 6f, -4f, 18f, 12f).Flat(20).CameraFar().Hammer(25f, 4.5f).Flat(50).CameraBack().Finish("sink")),
 
         new Course(10, "10-gang-turf.txt", "Gang Turf", "a moving platform",
             "the rooftop lift, a platform rising and sinking 5 m in a 12 m gap",

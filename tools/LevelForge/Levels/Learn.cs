@@ -29,9 +29,9 @@ public static class Learn
             Objectives.Commode, "overcast", "city", "commode", t => t
                 .Flat(60).Slope(-6f, 20f, 8f).Flat(40).CameraWide()
                 .BrakeDrop(3.5f).Flat(20).CameraBack()
-                .Checkpoint().Flat(40).Slope(5f, 25f, 8f).Flat(30).CameraWide()
+                .Checkpoint().Flat(40).Slope(-6f, 30f, 8f).Flat(30).CameraWide()
                 .BrakeDrop(4.5f).Flat(20).CameraBack()
-                .Checkpoint().Flat(40).Jump(10f, 4f, -1f, 14f, 6f, 8f).Flat(30).Finish("commode")),
+                .Checkpoint().Flat(30).Slope(6f, 30f, 8f).Flat(20).Jump(10f, 4f, -1f, 14f, 6f, 8f).Flat(30).Finish("commode")),
 
         new Course(3, "03-step-up.txt", "Step Up", "a step-up staircase",
             "the container staircase, seven steps up the stacks to 12 m",

@@ -16,14 +16,14 @@ public static class Mastery
                 .CameraWide().Jump(25f, 12f, -14f, 52f, 26f, 10f).Flat(30).CameraBack()
                 .Checkpoint().Flat(30).Finish("containers")),
 
-        new Course(26, "26-clockwork.txt", "Clockwork", "timing hammers, shuttles and sinking boards together",
+        new Course(26, "26-clockwork.txt", "Clockwork", "timing hammers, a lift and docks together",
             "the clockwork, a lift between two hammers",
-            "Every moving part at once in the night forest: hammers that swing fast, a lift that rises\nbetween two of them, sinking boards and a gate. Read the rhythm before you go.",
-            "Read the rhythm of the hammers, the lift, the sinking boards and the gate, and pass each as it opens. The commode is at the end.",
+            "Every moving part at once in the night forest: hammers that swing fast, a lift that rises\nbetween two of them, docks that give way and a gate. Read the rhythm before you go.",
+            "Read the rhythm of the hammers, the lift and the gate, pass each as it opens, and keep moving on the docks that give way. The commode is at the end.",
             "night", "forest", "commode", t => t
                 .Flat(60).Hammer(20f, 3f).Flat(40)
-                .Checkpoint().Flat(40).Hammer(15f, 3f).Flat(25).Lift(12f, 4f, 2.6f).Hammer(12f, 3f).Flat(40)
-                .Checkpoint().Flat(40).Docks(5, 6f).Flat(30).Gate(20f, 2.4f).Hammer(40f, 3f).Flat(50).Finish("commode")),
+                .Checkpoint().Flat(40).Hammer(15f, 3f).Flat(40).Lift(12f, 4f, 3.2f).Flat(25).Hammer(12f, 3f).Flat(40)
+                .Checkpoint().Flat(40).Docks(5, 6f).Gate(30f, 2.4f).Flat(80).Hammer(40f, 3f).Flat(40).Finish("commode")),
 
         new Course(27, "27-vertigo.txt", "Vertigo", "big drops and flips onto precise landings",
             "the vertigo leap, a long plunge with air for a double flip",

@@ -10,9 +10,9 @@ public static class Precision
             "Pillars of ice, each top a short landing with a lip at its end. Each flight of three steps down onto a\nlow, short pillar with a steep lip out of it: land on it, not on the lip. A gate shuts the road at the foot.",
             "Land on each ice pillar: the low ones are short, with a steep lip out, so come off the lip before them gently. Time the gate and reach the landing surface.",
             "dawn", "snow", "landing-surface", t => t
-                .Flat(60).Pillar(14f, 6f, -1f, 14f).Pillar(10f, 2f, -5f, 12f).Pillar(25f, 3f, -3f, 16f).Flat(30)
-                .Checkpoint().Flat(40).Pillar(14f, 7f, -1f, 14f).Pillar(10f, 2f, -5f, 12f).Pillar(25f, 3f, -3f, 16f).Flat(30)
-                .Checkpoint().Flat(30).Slope(8f, 30f, 8f).Flat(20).Pillar(14f, 7f, -1.5f, 14f).Pillar(10f, 2f, -5.5f, 12f).Pillar(25f, 3f, -3f, 16f).Flat(30)
+                .Flat(60).CameraWide().Pillar(14f, 6f, -1f, 14f).Pillar(10f, 2f, -5f, 13f).Pillar(25f, 3.5f, -2.5f, 16f).CameraBack().Flat(30)
+                .Checkpoint().Flat(40).CameraWide().Pillar(14f, 7f, -1f, 14f).Pillar(10f, 2f, -5f, 13f).Pillar(25f, 3.5f, -2.5f, 16f).CameraBack().Flat(30)
+                .Checkpoint().Flat(30).Slope(8f, 30f, 8f).Flat(20).CameraWide().Pillar(14f, 7f, -1.5f, 14f).Pillar(10f, 2f, -5.5f, 13f).Pillar(25f, 3.5f, -2.5f, 16f).CameraBack().Flat(30)
                 .Checkpoint().Flat(30).Gate(25f, 3.2f, 4.5f).Flat(40).Finish("landing-surface")),
 
         new Course(16, "16-speed-trap.txt", "Speed Trap", "speed control before a tight landing",
@@ -38,9 +38,9 @@ public static class Precision
             "Platforms slide to and fro across gaps too wide to jump, each once a wheel crosses its switch:\nride on while one waits at the near lip, then off its far end with speed, down to the road below.",
             "Ride onto each sliding platform while it is at your side of the gap and off its far end with speed; come too fast and it is on the far side. Land on the containers at the end.",
             "day", "city", "containers", t => t
-                .Flat(60).Shuttle(8f, 6f, 3f, 2f).Flat(50)
-                .Checkpoint().Flat(50).Shuttle(8f, 7f, 3f, 2f).Flat(40).Shuttle(8f, 7f, 2.8f, 2f).Flat(40).Shuttle(8f, 7f, 3.2f, 2f).Flat(40)
-                .Checkpoint().Flat(30).CameraWide().Slope(8f, 30f, 8f).CameraBack().Flat(40).Shuttle(8f, 7f, 3f, 2f).Flat(40).Finish("containers")),
+                .CameraWide(25f).Flat(60).Shuttle(8f, 6f, 3f, 2f).Flat(50)
+                .Checkpoint().Flat(50).Shuttle(8f, 7f, 3f, 2f).Flat(40).Shuttle(8f, 7f, 2.8f, 2f).Flat(40).Shuttle(8f, 7f, 3.2f, 2f).Flat(40).CameraBack()
+                .Checkpoint().Flat(30).CameraWide().Slope(8f, 30f, 8f).Flat(40).Shuttle(8f, 7f, 3f, 2f).Flat(40).CameraBack().Finish("containers")),
 
         new Course(19, "19-crumble-run.txt", "Crumble Run", "long falling bridges between jumps",
             "the crumbling causeway, a jump onto a bridge that collapses as you land on it",
@@ -56,18 +56,18 @@ public static class Precision
             "Ledges down the frozen falls, each a short landing ramp and a lip. Too fast and the bike\nskips a ledge and comes down too far; too slow and it drops short.",
             "Step down the frozen falls ledge by ledge, landing on each; skip one and the fall is too far. Reach the sink at the bottom.",
             "overcast", "snow", "sink", t => t
-                .Flat(40).Slope(10f, 60f, 8f).CameraWide().Drop(4f, 2f, 16f, 12f).Ledge(16f).Drop(4f, 2f, 16f, 12f).Ledge(16f).Drop(4f, 2f, 16f, 12f).Flat(20).CameraBack()
-                .Checkpoint().Flat(30).Slope(10f, 60f, 8f).CameraWide().Drop(4f, 1f, 16f, 12f).Ledge(16f).Drop(4f, 1f, 16f, 12f).Ledge(16f).Drop(4f, 1f, 16f, 12f).Flat(30).CameraBack()
+                .Flat(36).Slope(10f, 60f, 8f).CameraWide().Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Flat(20).CameraBack()
+                .Checkpoint().Flat(30).Slope(10f, 60f, 8f).CameraWide().Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Ledge(16f).Drop(3.5f, 1f, 16f, 14f).Flat(30).CameraBack()
                 .Checkpoint().Flat(30).Flat(30).Gate(25f, 2.4f).Flat(40).Finish("sink")),
 
-        new Course(21, "21-hammer-row.txt", "Hammer Row", "timing through hammers and gates",
+        new Course(21, "21-hammer-row.txt", "Hammer Row", "timing through hammers",
             "the hammer stair, a staircase down with a hammer over every step",
-            "Hammers in the dark over a road that steps down, one over each ledge, faster than the forest's.\nLand, read the hammer ahead and pass it while it swings wide; a gate shuts the road at the foot.",
-            "Drop down the steps between the hammers, each swinging over a ledge, and time the gate at the foot. The basketball pole stands at the end.",
+            "Hammers in the dark over a road that steps down, one over each ledge, faster than the forest's.\nLand, read the hammer ahead and pass it while it swings wide: full throttle meets the first one head on.",
+            "Drop down the steps between the hammers, each swinging over a ledge: ease off and pass each while it swings wide. The basketball pole stands at the end.",
             "night", "valley", "basketball-pole", t => t
-                .Flat(30).Slope(8f, 40f, 8f).CameraFar().Hammer(25f, 3.0f).Flat(40).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).CameraBack()
-                .Checkpoint().Flat(30).CameraFar().Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f).Flat(42).CameraBack()
-                .Checkpoint().Flat(30).Gate(20f, 2.4f).Flat(40).Finish("basketball-pole")),
+                .Flat(30).Slope(8f, 40f, 8f).CameraFar().Hammer(25f, 3.0f, phase: 0.35f).Flat(40).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.36f).Flat(42).CameraBack()
+                .Checkpoint().Flat(30).CameraFar().Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.36f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.36f).Flat(42).Drop(3f, 1f, 12f, 10f).Hammer(30f, 3.0f, phase: 0.36f).Flat(42).CameraBack()
+                .Checkpoint().Flat(40).Finish("basketball-pole")),
 
         new Course(22, "22-container-yard.txt", "Container Yard", "jumping between stacks of containers",
             "the crane leap, from the top of a 12 m stack over the quay to a low barge",
@@ -84,8 +84,8 @@ public static class Precision
             "Leap the streets from roof to roof, each wider than the last; flip over the avenue, time the shutter and land on the surface at the end.",
             "dawn", "city", "landing-surface", t => t
                 .Flat(60).Jump(16f, 10f, 0f, 18f, 6f, 6f).Flat(30).Slope(10f, 30f, 8f)
-                .Checkpoint().Flat(40).Jump(16f, 12f, -0.5f, 20f, 8f, 6f).Flat(30).Slope(12f, 50f, 8f)
-                .Checkpoint().Flat(70).CameraWide().FlipJump(24f, 20f, -5f, 26f, 38f, 16f, 14f, 20f).Flat(40).CameraBack()
+                .Checkpoint().Flat(40).Jump(16f, 12f, -2f, 20f, 8f, 6f).Flat(30).Slope(12f, 50f, 8f)
+                .Checkpoint().Flat(70).CameraWide().FlipJump(24f, 20f, -14f, 32f, 40f, 14f, 16f, 24f).Flat(40).CameraBack()
                 .Checkpoint().Flat(30).Gate(25f, 2.4f).Flat(40).Finish("landing-surface")),
 
         new Course(24, "24-avalanche.txt", "Avalanche", "a steep descent with drops",

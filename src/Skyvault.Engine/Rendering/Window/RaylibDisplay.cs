@@ -62,7 +62,26 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         text = LoadShader("text", null, Shaders.TextFragment);
         scene = new SceneRenderer(gpu, fonts, lit, sky, vertexColours, text, settings.StaticBatching);
         painter = new RaylibPainter(fonts, gpu, text);
+        DrawOpeningFrame(settings.Title);
         Log.Info($"Window open: {R.Raylib.GetScreenWidth()}x{R.Raylib.GetScreenHeight()}, frame cap {(settings.FrameCap > 0 ? settings.FrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture) : "off")}");
+    }
+
+    /// <summary>
+    /// The window shows the game's name the moment it is open, rather than nothing while the rest of the start
+    /// (the sounds, the first scene and the graphics library's first compiling of what it draws) is made.
+    /// </summary>
+    private void DrawOpeningFrame(string title)
+    {
+        R.Raylib.BeginDrawing();
+        R.Raylib.ClearBackground(new R.Color(12, 16, 28, 255));
+        var face = fonts.Bold;
+        float size = MathF.Max(24f, R.Raylib.GetScreenHeight() / 12f);
+        var extent = R.Raylib.MeasureTextEx(face.Font, title, size, 0f);
+        var at = (new Vector2(R.Raylib.GetScreenWidth(), R.Raylib.GetScreenHeight()) - extent) * 0.5f;
+        if (face.Sdf) R.Raylib.BeginShaderMode(text);
+        R.Raylib.DrawTextEx(face.Font, title, at, size, 0f, new R.Color(235, 240, 250, 255));
+        if (face.Sdf) R.Raylib.EndShaderMode();
+        R.Raylib.EndDrawing();
     }
 
     /// <summary>
