@@ -5,7 +5,7 @@ namespace Skyvault.Game;
 /// <summary>
 /// One level ridden headless in this process, by a script or by whatever drives its display: the game set up
 /// the way a run of the executable sets it up (the level chosen after the start-up, which resets it), in a
-/// throw-away user folder that goes when the ride is disposed. For tools, benchmarks and tests.
+/// throw-away user folder that goes when the ride is disposed. For the tools and the benchmarks.
 /// </summary>
 public sealed class HeadlessRide : IDisposable
 {
