@@ -66,7 +66,7 @@ public partial class LevelProofTests
     /// Levels no proof paced for hands was found for on the current ride (tools/ProofSearch gives up on
     /// them): their design is wrong and is being redone; their proofs still finish, but only as written.
     /// </summary>
-    private static readonly int[] NotYetForHands = { 23 };
+    private static readonly int[] NotYetForHands = { };
 
     public static TheoryData<int> LevelsForHands() => LevelsWhere(i => Array.IndexOf(NotYetForHands, i) < 0);
 

@@ -43,7 +43,7 @@ public class LevelShapeTests
     /// Levels still built the old way, not yet redesigned as levels of their own: they are left out of the
     /// campaign checks below until their new course lands (remove a level's number when it does).
     /// </summary>
-    private static readonly int[] NotYetRedesigned = { 23 };
+    private static readonly int[] NotYetRedesigned = { };
 
     private const float SimilarityLimit = 0.85f;
     private const float CheckpointLimit = 250f;
