@@ -12,7 +12,7 @@ cd "$(dirname "$0")/.."
 # proof's ride gets there (LevelMap reach rides it headless), so a re-found proof keeps its moment.
 MOMENTS="00:346 01:345 02:150 03:262 04:318 05:300 06:428 07:300 08:92 09:275
 10:164 11:75 12:192 13:276 14:250 15:100 16:150 17:246 18:246 19:262
-20:126 21:272 22:330 23:915 24:70 25:205 26:190 27:428 28:345"
+20:126 21:272 22:330 23:446 24:70 25:205 26:190 27:428 28:345"
 
 jobs=4 sheet=docs/chase.png shots="" levels=()
 while [ $# -gt 0 ]; do
