@@ -8,17 +8,22 @@ using Skyvault.LevelMap;
 //   dotnet run --project tools/LevelMap -- chase DIR [--out docs/chase.png]   (DIR holds NN.png, from tools/chase-shots.sh)
 //   dotnet run --project tools/LevelMap -- stats [--no-proof]   (the growth table and the levels' similarity)
 //   dotnet run --project tools/LevelMap -- path N|FILE SCRIPT    (where a scripted ride is, every quarter second)
+//   dotnet run --project tools/LevelMap -- reach N|FILE X [SCRIPT] (the frame at which the proof, or SCRIPT, first gets to x metres)
 // Run from the repository root (or pass --data DIR). A level with a proof in data/replays/ shows
 // the path the proof rides, found by playing it headless.
-const string Usage = "usage: LevelMap level N|FILE [--out PATH] [--stretch K] | sheet [--out PATH] | chase DIR [--out PATH] | stats | path N|FILE SCRIPT; options: --data DIR, --no-proof";
+const string Usage = "usage: LevelMap level N|FILE [--out PATH] [--stretch K] | sheet [--out PATH] | chase DIR [--out PATH] | stats | path N|FILE SCRIPT | reach N|FILE X [SCRIPT]; options: --data DIR, --no-proof";
 if (args.Length == 0) { Console.Error.WriteLine(Usage); return 2; }
 string command = args[0];
-string? target = command is "level" or "chase" or "path" && args.Length > 1 ? args[1] : null;
+string? target = command is "level" or "chase" or "path" or "reach" && args.Length > 1 ? args[1] : null;
 string? scriptArg = command == "path" && args.Length > 2 ? args[2] : null;
+float reachX = float.NaN;
+if (command == "reach" && (args.Length < 3 || !float.TryParse(args[2], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out reachX) || !float.IsFinite(reachX)))
+{ Console.Error.WriteLine($"LevelMap: reach wants a level and an x in metres\n{Usage}"); return 2; }
+if (command == "reach" && args.Length > 3 && !args[3].StartsWith("--", StringComparison.Ordinal)) scriptArg = args[3];
 string dataDir = Path.GetFullPath("data"), output = command switch { "sheet" => "docs/levels.png", "chase" => "docs/chase.png", _ => "" };
 bool proofs = true;
 float stretch = 1f;
-for (int i = command switch { "level" or "chase" => 2, "path" => 3, _ => 1 }; i < args.Length; i++)
+for (int i = command switch { "level" or "chase" => 2, "path" => 3, "reach" => scriptArg is null ? 3 : 4, _ => 1 }; i < args.Length; i++)
 {
     switch (args[i])
     {
@@ -54,6 +59,22 @@ if (command == "path" && target is not null && scriptArg is not null)
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frame {(i + 1) * 4,5}  x {ride.Path[i].X,8:0.0}  y {ride.Path[i].Y,7:0.0}"));
     Console.WriteLine(ride.Finished ? $"finished, flip points {ride.FlipPoints}" : "no finish");
     return 0;
+}
+if (command == "reach" && target is not null)
+{
+    var choice = LevelSheet.Choose(target);
+    if (choice is null) { Console.Error.WriteLine($"LevelMap: no level '{target}'"); return 2; }
+    string? levelFile = choice.Value.numbered ? null : choice.Value.path;
+    string? script = scriptArg ?? ProofPath.ScriptFor(dataDir, Math.Max(choice.Value.index, 0), levelFile);
+    if (script is null || !File.Exists(script)) { Console.Error.WriteLine($"LevelMap: no proof for level '{target}' and no script given"); return 2; }
+    try
+    {
+        if (ProofPath.FrameAt(Math.Max(choice.Value.index, 0), levelFile, script, reachX) is not int frame)
+        { Console.Error.WriteLine($"LevelMap: the ride of '{script}' never gets to x {reachX.ToString(System.Globalization.CultureInfo.InvariantCulture)}"); return 1; }
+        Console.WriteLine(frame);
+        return 0;
+    }
+    catch (InputScript.ParseError e) { Console.Error.WriteLine($"LevelMap: the script '{script}' could not be read: {e.Message}"); return 2; }
 }
 if (command == "stats")
 {

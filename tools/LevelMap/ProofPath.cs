@@ -31,6 +31,21 @@ public static class ProofPath
         return File.Exists(path) ? path : null;
     }
 
+    /// <summary>
+    /// The first frame, counted from the level's load as the game's --frames counts, at which the ride's bike is at
+    /// <paramref name="x"/> or past it; null when it never gets there. Found by riding, so it follows a re-found proof.
+    /// </summary>
+    public static int? FrameAt(int index, string? levelFile, string scriptPath, float x)
+    {
+        using var run = new HeadlessRide(new HeadlessRide.Options { Level = index, LevelFile = levelFile, Script = File.ReadAllText(scriptPath), FrameTime = FrameTime });
+        while (!run.Over && run.Frame < MaxFrames)
+        {
+            run.Step();
+            if (run.Body is { } body && body.transform.Position.X >= x) return run.Frame;
+        }
+        return null;
+    }
+
     public static ProofRide Ride(int index, string? levelFile, string scriptPath)
     {
         var ride = new ProofRide();
