@@ -72,7 +72,7 @@ public static class Gaps
             "overcast", "canyon", "sink", t => t
                 .Flat(70).Drawbridge(14f, 14f, 2f).Flat(50)
                 .Checkpoint().Flat(50).Drawbridge(16f, 12f, 2.2f).Flat(50)
-                .Checkpoint().Flat(40).Jump(16f, 8f, -1f, 18f, 10f).Flat(20).Drawbridge(16f, 10f, 2.4f).Flat(40).Finish("sink")),
+                .Checkpoint().Flat(40).Jump(16f, 5f, -1f, 18f, 10f).Flat(20).Drawbridge(16f, 10f, 2.4f).Flat(40).Finish("sink")),
 
         new Course(13, "13-front-flip-drop.txt", "Front Flip Drop", "a forward rotation off a drop",
             "the mesa edge, a 14 m drop onto a steep landing that wants the nose down",
