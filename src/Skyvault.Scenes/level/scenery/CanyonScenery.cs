@@ -10,7 +10,7 @@ public static class CanyonScenery
 
     public static void Build(SceneryKit kit)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         kit.Box(new Vector3((kit.FromX + kit.ToX) * 0.5f, floor + 0.1f, 20f), new Vector3(kit.Length, 0.2f, 12f), "#3C7F9A");
         for (int i = 0, n = kit.Count(18f); i < n; i++)
         {

@@ -15,7 +15,7 @@ public static class CityScenery
 
     public static void Build(SceneryKit kit)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         Row(kit, spacing: 26f, z: 30f, low: 16f, high: 28f, salt: 100, windows: true);
         Row(kit, spacing: 30f, z: 70f, low: 34f, high: 56f, salt: 200, windows: true);
         Row(kit, spacing: 34f, z: 125f, low: 50f, high: 85f, salt: 300, windows: false);
@@ -32,7 +32,7 @@ public static class CityScenery
 
     private static void Row(SceneryKit kit, float spacing, float z, float low, float high, int salt, bool windows)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         for (int i = 0, n = kit.Count(spacing); i < n; i++)
         {
             float x = kit.At(i, spacing, 0.3f, salt), w = SceneryKit.Between(14f, spacing - 4f, i, salt + 1);
@@ -48,7 +48,7 @@ public static class CityScenery
     /// <summary>Windows on the face toward the track: glass bands by day, a scatter of lit windows after dark.</summary>
     private static void Facade(SceneryKit kit, float x, float w, float h, float front, int building, int salt)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         int floors = (int)((h - 4f) / 4f), columns = Math.Max(1, (int)((w - 2f) / 3.5f));
         for (int f = 0; f < floors; f++)
         {

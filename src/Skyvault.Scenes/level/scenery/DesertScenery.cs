@@ -11,7 +11,7 @@ public static class DesertScenery
 
     public static void Build(SceneryKit kit)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         for (int i = 0, n = kit.Count(16f); i < n; i++)
         {
             if (SceneryKit.Noise(i, 1) < 0.4f) continue;

@@ -13,7 +13,7 @@ public static class ForestScenery
 
     public static void Build(SceneryKit kit)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         Trees(kit, spacing: 5f, nearZ: 10f, farZ: 34f, low: 24f, high: 34f, salt: 1);
         Trees(kit, spacing: 5f, nearZ: 40f, farZ: 80f, low: 20f, high: 30f, salt: 2);
         Trees(kit, spacing: 6f, nearZ: 85f, farZ: 115f, low: 22f, high: 34f, salt: 3);
@@ -36,7 +36,7 @@ public static class ForestScenery
     /// <summary>A row of conifers: a trunk under three tiers of needles, narrower going up.</summary>
     private static void Trees(SceneryKit kit, float spacing, float nearZ, float farZ, float low, float high, int salt)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         for (int i = 0, n = kit.Count(spacing); i < n; i++)
         {
             float x = kit.At(i, spacing, 0.9f, salt), z = SceneryKit.Between(nearZ, farZ, i, salt + 10);

@@ -11,16 +11,18 @@ public static class HarbourScenery
 {
     static readonly string[] Containers = { "#B8402E", "#2F6DB0", "#3E8E4F", "#D08A2A", "#8A8F96", "#7A3B8C" };
     static readonly string[] Windows = { "#FFD98A", "#FFE9B8", "#FFC46B" };
-    const float QuayTop = SceneryKit.Floor + 4f, QuayFront = 48f;
+    const float QuayFront = 48f;
+
+    private static float QuayTop(SceneryKit kit) => kit.Floor + 4f;
 
     public static void Build(SceneryKit kit)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         float middle = (kit.FromX + kit.ToX) * 0.5f;
         for (int i = 0; i < 6; i++)
             kit.Box(new Vector3(middle, floor + 0.02f, 8f + i * 6.5f), new Vector3(kit.Length, 0.06f, 0.5f), "#4F8FB0");
         kit.Standing(middle, floor, QuayFront + 20f, new Vector3(kit.Length, 4f, 40f), "#8C8A84");
-        kit.Box(new Vector3(middle, QuayTop + 0.05f, QuayFront + 0.4f), new Vector3(kit.Length, 0.1f, 0.4f), "#E0C23A");
+        kit.Box(new Vector3(middle, QuayTop(kit) + 0.05f, QuayFront + 0.4f), new Vector3(kit.Length, 0.1f, 0.4f), "#E0C23A");
         for (int i = 0, n = kit.Count(80f); i < n; i++) Crane(kit, kit.At(i, 80f, 0.2f, 1), i);
         for (int i = 0, n = kit.Count(14f); i < n; i++)
         {
@@ -28,7 +30,7 @@ public static class HarbourScenery
             float x = kit.At(i, 14f, 0f, 3);
             int stack = 1 + (int)(SceneryKit.Noise(i, 4) * 3f);
             for (int s = 0; s < stack; s++)
-                kit.Standing(x, QuayTop + s * 2.6f, QuayFront + 16f, new Vector3(12f, 2.6f, 2.6f), SceneryKit.Pick(Containers, i * 3 + s, 5));
+                kit.Standing(x, QuayTop(kit) + s * 2.6f, QuayFront + 16f, new Vector3(12f, 2.6f, 2.6f), SceneryKit.Pick(Containers, i * 3 + s, 5));
         }
         for (int i = 0, n = kit.Count(160f); i < n; i++) Ship(kit, kit.At(i, 160f, 0.5f, 6), i);
         for (int i = 0, n = kit.Count(36f); i < n; i++) Warehouse(kit, kit.At(i, 36f, 0.1f, 7), i);
@@ -41,19 +43,19 @@ public static class HarbourScenery
         const float legs = 30f;
         foreach (float z in new[] { QuayFront + 3f, QuayFront + 13f })
         {
-            kit.Standing(x - 5f, QuayTop, z, new Vector3(1.2f, legs, 1.2f), paint);
-            kit.Standing(x + 5f, QuayTop, z, new Vector3(1.2f, legs, 1.2f), paint);
+            kit.Standing(x - 5f, QuayTop(kit), z, new Vector3(1.2f, legs, 1.2f), paint);
+            kit.Standing(x + 5f, QuayTop(kit), z, new Vector3(1.2f, legs, 1.2f), paint);
         }
-        kit.Box(new Vector3(x, QuayTop + legs, QuayFront + 8f), new Vector3(12f, 2f, 12f), paint);
-        kit.Box(new Vector3(x, QuayTop + legs + 1.5f, QuayFront - 6f), new Vector3(2f, 1.2f, 40f), paint);
-        kit.Box(new Vector3(x, QuayTop + legs + 6f, QuayFront + 8f), new Vector3(3f, 10f, 3f), paint);
-        kit.Box(new Vector3(x, QuayTop + legs - 1.6f, QuayFront + 1f), new Vector3(3f, 2.4f, 3f), "#E8E8E2");
-        if (kit.LightsOn) kit.Glow(PrimitiveType.Sphere, new Vector3(x, QuayTop + legs + 11.5f, QuayFront + 8f), new Vector3(1.2f, 1.2f, 1.2f), "#FF3B30");
+        kit.Box(new Vector3(x, QuayTop(kit) + legs, QuayFront + 8f), new Vector3(12f, 2f, 12f), paint);
+        kit.Box(new Vector3(x, QuayTop(kit) + legs + 1.5f, QuayFront - 6f), new Vector3(2f, 1.2f, 40f), paint);
+        kit.Box(new Vector3(x, QuayTop(kit) + legs + 6f, QuayFront + 8f), new Vector3(3f, 10f, 3f), paint);
+        kit.Box(new Vector3(x, QuayTop(kit) + legs - 1.6f, QuayFront + 1f), new Vector3(3f, 2.4f, 3f), "#E8E8E2");
+        if (kit.LightsOn) kit.Glow(PrimitiveType.Sphere, new Vector3(x, QuayTop(kit) + legs + 11.5f, QuayFront + 8f), new Vector3(1.2f, 1.2f, 1.2f), "#FF3B30");
     }
 
     private static void Ship(SceneryKit kit, float x, int i)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         float z = QuayFront - 9f;
         kit.Standing(x, floor - 1f, z, new Vector3(60f, 6f, 12f), i % 2 == 0 ? "#2B3440" : "#7A2A24");
         kit.Standing(x + 20f, floor + 5f, z, new Vector3(12f, 8f, 9f), "#ECECE6");
@@ -68,13 +70,13 @@ public static class HarbourScenery
     private static void Warehouse(SceneryKit kit, float x, int i)
     {
         float h = SceneryKit.Between(12f, 20f, i, 9), z = QuayFront + 32f;
-        kit.Standing(x, QuayTop, z, new Vector3(32f, h, 14f), i % 2 == 0 ? "#6B5A4E" : "#55606A");
+        kit.Standing(x, QuayTop(kit), z, new Vector3(32f, h, 14f), i % 2 == 0 ? "#6B5A4E" : "#55606A");
         for (int f = 0; f < (int)(h / 5f); f++)
             for (int c = 0; c < 6; c++)
             {
                 int k = i * 61 + f * 7 + c;
                 if (SceneryKit.Noise(k, 10) < (kit.LightsOn ? 0.3f : 0.6f)) continue;
-                kit.Glow(PrimitiveType.Cube, new Vector3(x - 12.5f + c * 5f, QuayTop + 3f + f * 5f, z - 7.06f), new Vector3(2.4f, 1.8f, 0.1f), SceneryKit.Pick(Windows, k, 11));
+                kit.Glow(PrimitiveType.Cube, new Vector3(x - 12.5f + c * 5f, QuayTop(kit) + 3f + f * 5f, z - 7.06f), new Vector3(2.4f, 1.8f, 0.1f), SceneryKit.Pick(Windows, k, 11));
             }
     }
 }

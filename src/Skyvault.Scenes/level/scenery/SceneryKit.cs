@@ -13,9 +13,6 @@ namespace Skyvault.Game;
 /// </summary>
 public sealed class SceneryKit
 {
-    /// <summary>The top of the valley floor, far below the track.</summary>
-    public const float Floor = -SceneryThemes.ValleyDepth + 0.5f;
-
     public const float LightsStretch = 200f;
 
     private readonly Transform root;
@@ -23,9 +20,10 @@ public sealed class SceneryKit
     // One a scene: the display frees a scene's meshes when it is left.
     private readonly Mesh cone = ConeMesh.Make();
 
-    public SceneryKit(Transform root, float fromX, float toX, bool lightsOn)
+    public SceneryKit(Transform root, float fromX, float toX, float floor, bool lightsOn)
     {
         this.root = root;
+        Floor = floor;
         FromX = fromX;
         ToX = toX;
         LightsOn = lightsOn;
@@ -33,6 +31,8 @@ public sealed class SceneryKit
 
     /// <summary>Scenery runs from here to <see cref="ToX"/>: past both ends of the track, as far as the chase view sees.</summary>
     public float FromX { get; }
+    /// <summary>The top of the valley floor, far below the track.</summary>
+    public float Floor { get; }
     public float ToX { get; }
     public bool LightsOn { get; }
     public float Length => ToX - FromX;

@@ -13,7 +13,7 @@ public static class SnowScenery
 
     public static void Build(SceneryKit kit)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         for (int i = 0, n = kit.Count(7f); i < n; i++)
         {
             if (SceneryKit.Noise(i, 1) < 0.25f) continue;

@@ -11,7 +11,7 @@ public static class ValleyScenery
 
     public static void Build(SceneryKit kit)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         for (int i = 0, n = kit.Count(34f); i < n; i++)
         {
             float x = kit.At(i, 34f, 0f, 1);
@@ -46,7 +46,7 @@ public static class ValleyScenery
 
     private static void Farmhouse(SceneryKit kit, float x, float z)
     {
-        const float floor = SceneryKit.Floor;
+        float floor = kit.Floor;
         kit.Standing(x, floor, z, new Vector3(10f, 5f, 7f), "#E8DFC8");
         // A roof: a box turned on its edge, half sunk into the walls.
         kit.Turned(new Vector3(x, floor + 5f, z), new Vector3(10.4f, 5f, 5f), Vector3.UnitX, 45f, "#9B3B2E");
