@@ -60,7 +60,7 @@ public partial class LevelProofTests
     }
 
     /// <summary>Levels built around a flip: a proof that finishes without one proves nothing of them.</summary>
-    private static readonly int[] FlipLevels = { 8 };
+    private static readonly int[] FlipLevels = { 8, 11, 13, 22, 24, 25, 27, 28 };
 
     /// <summary>
     /// Levels no proof paced for hands was found for on the current ride (tools/ProofSearch gives up on
