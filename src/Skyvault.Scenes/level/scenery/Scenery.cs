@@ -44,20 +44,18 @@ public static class Scenery
         return root;
     }
 
-    /// <summary>The lowest point of a riding piece's underside: a block about its centre, a curve walked along its bend.</summary>
+    /// <summary>The lowest corner of a riding piece: a block's own box, or the boxes the level builds a curve of.</summary>
     private static float LowestPoint(LevelPiece p)
     {
-        const float Deg = MathF.PI / 180f;
-        if (p.kind == LevelPieceKind.Block)
-            return p.y - p.height * 0.5f - p.width * 0.5f * MathF.Abs(MathF.Sin(p.angle * Deg));
-        float y = p.y, lowest = p.y;
-        const int Steps = 16;
-        for (int i = 0; i < Steps; i++)
-        {
-            float heading = p.angle + (p.endAngle - p.angle) * (i + 0.5f) / Steps;
-            y += p.width / Steps * MathF.Sin(heading * Deg);
-            lowest = MathF.Min(lowest, y);
-        }
-        return lowest - p.height;
+        if (p.kind == LevelPieceKind.Block) return LowestCorner(p.y, p.width, p.height, p.angle);
+        float lowest = float.MaxValue;
+        foreach (var s in CurveSegments.Of(p)) lowest = MathF.Min(lowest, LowestCorner(s.centre.Y, s.width, p.height, s.angle));
+        return lowest;
+    }
+
+    private static float LowestCorner(float centreY, float width, float height, float angle)
+    {
+        float a = angle * MathUtil.Deg2Rad;
+        return centreY - width * 0.5f * MathF.Abs(MathF.Sin(a)) - height * 0.5f * MathF.Abs(MathF.Cos(a));
     }
 }
