@@ -5,18 +5,19 @@ namespace Skyvault.Game;
 
 /// <summary>
 /// What a scenery theme builds with: matte shapes and glowing lights under one root, none with a
-/// collider, all merged into a few meshes: the shapes by region, static, so what is out of view or
-/// past the haze is left out as finely as if each were drawn on its own; the lights, small and many,
-/// in stretches of <see cref="LightsStretch"/> metres, one mesh each. Also the stretch of x the track
+/// collider, all merged into a few meshes: in stretches of <see cref="Stretch"/> metres of x, one mesh
+/// for the shapes of a stretch and one for its lights. Scenery spreads far across the plane and far
+/// below the track, and merged by small regions it took a draw call for every few shapes; a whole
+/// stretch is a few thousand corners, cheaper to draw at once than to sort out. Also the stretch of x the track
 /// covers, whether the sky is dark enough for lights, and a fixed pattern of numbers, so the same
 /// level always looks the same.
 /// </summary>
 public sealed class SceneryKit
 {
-    public const float LightsStretch = 200f;
+    public const float Stretch = 200f;
 
     private readonly Transform root;
-    private readonly Dictionary<int, Transform> lights = new();
+    private readonly Dictionary<int, Transform> lights = new(), shapes = new();
     // One a scene: the display frees a scene's meshes when it is left.
     private readonly Mesh cone = ConeMesh.Make();
 
@@ -60,23 +61,20 @@ public sealed class SceneryKit
     /// <summary>Round shapes come in their coarse version: scenery has hundreds of them, each a few pixels of the view.</summary>
     private GameObject Make(PrimitiveType type, Vector3 centre, Vector3 size, string color, bool glows)
     {
-        var go = MatteShape.Create(type, glows ? "light" : "scenery", centre, size, Color.FromHex(color), glows ? LightsAt(centre.X) : root);
+        var parent = glows ? StretchAt(lights, "lights", centre.X) : StretchAt(shapes, "scenery", centre.X);
+        var go = MatteShape.Create(type, glows ? "light" : "scenery", centre, size, Color.FromHex(color), parent);
         var renderer = go.GetComponent<MeshRenderer>()!;
         renderer.Mesh = Mesh.Primitive(type).LowDetail;
-        if (!glows) renderer.IsStatic = true;
-        else
-        {
-            renderer.SharedMaterial.Shading = ShadingModel.Unlit;
-            renderer.MergeWithParent = true;
-        }
+        if (glows) renderer.SharedMaterial.Shading = ShadingModel.Unlit;
+        renderer.MergeWithParent = true;
         return go;
     }
 
-    private Transform LightsAt(float x)
+    private Transform StretchAt(Dictionary<int, Transform> stretches, string name, float x)
     {
-        int stretch = (int)MathF.Floor((x - FromX) / LightsStretch);
-        if (!lights.TryGetValue(stretch, out var parent))
-            lights.Add(stretch, parent = new GameObject($"lights {stretch + 1}", root).transform);
+        int stretch = (int)MathF.Floor((x - FromX) / Stretch);
+        if (!stretches.TryGetValue(stretch, out var parent))
+            stretches.Add(stretch, parent = new GameObject($"{name} {stretch + 1}", root).transform);
         return parent;
     }
 
