@@ -89,7 +89,7 @@ public sealed class Track
     /// The chase view pulls back to the side and stays low until <see cref="CameraBack"/>: a hammer's
     /// hub 5 to 6 m over the road stays in frame, arm and all, even with the bike right under it.
     /// </summary>
-    public Track CameraFar() => Add($"camchange {N(X)} {N(Y + 2f)} 1 4 view=25,2.5,14");
+    public Track CameraFar() => Add($"camchange {N(X)} {N(Y + 2f)} 1 4 view=25,1.2,16");
 
     /// <summary>A line written as it is, for props placed against the pen's position.</summary>
     public Track Add(string line)

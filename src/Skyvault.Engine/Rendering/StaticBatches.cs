@@ -98,7 +98,11 @@ internal sealed class StaticBatches
             if (value == b) { byKey.Remove(key); return; }
     }
 
-    private static int Cell(float v) => (int)MathF.Floor(v / CellSize);
+    /// <summary>
+    /// Cells are centred on the origin: a track rides along y = 0 and z = 0, and cells bounded there split its
+    /// body, its edge lines and its dashes into four meshes for every stretch of road.
+    /// </summary>
+    private static int Cell(float v) => (int)MathF.Floor(v / CellSize + 0.5f);
 
     /// <summary>The scene was left: every batch goes; members that live on (kept across scenes) wait to be merged again.</summary>
     public void Clear()

@@ -8,15 +8,18 @@ public enum PieceRole
     Swinger,
     /// <summary>Slides to and fro, on its own or once switched on: a moving platform.</summary>
     Shuttle,
-    /// <summary>Sinks when ridden on.</summary>
+    /// <summary>Sinks a few metres when ridden on: a dock on the water.</summary>
     Sinking,
-    /// <summary>Drops away when a wheel hits it or the piece before it: a bridge plank.</summary>
+    /// <summary>Drops away when a wheel hits it or the piece before it, or falls out of sight once ridden on: a bridge plank.</summary>
     Falling,
 }
 
 /// <summary>Reads each block's role from its tweens and props.</summary>
 public static class PieceRoles
 {
+    /// <summary>A piece ridden down this far or farther falls away, a plank of a collapsing bridge; one that moves down less sinks.</summary>
+    public const float CollapseDepth = 10f;
+
     public static Dictionary<LevelPiece, PieceRole> Of(IReadOnlyList<LevelPiece> pieces)
     {
         var falling = new HashSet<string>(StringComparer.Ordinal);
@@ -37,9 +40,10 @@ public static class PieceRoles
     {
         if (falls) return PieceRole.Falling;
         if (p.turn is not null && p.pivot.Y != 0f) return PieceRole.Swinger;
-        // A platform that slides to and fro, on its own or once its switch sets it going (a switched one
-        // that rises and falls is a lift or a gate, dressed as the road it stands in for).
-        if (p.move is { } move && move.style != Platform.TweenStyle.Once && (p.autoplay || move.amount.Y == 0f)) return PieceRole.Shuttle;
+        // A platform that goes to and fro, on its own or once its switch sets it going: a shuttle or a lift
+        // (a switched gate that rises and falls, taller than wide, is dressed as the road it blocks).
+        if (p.move is { } move && move.style != Platform.TweenStyle.Once && (p.autoplay || move.amount.Y == 0f || p.width > p.height)) return PieceRole.Shuttle;
+        if (p.move is { } drop && drop.amount.Y <= -CollapseDepth) return PieceRole.Falling;
         if (p.move is { } sink && sink.amount.Y < 0f) return PieceRole.Sinking;
         return PieceRole.Plain;
     }

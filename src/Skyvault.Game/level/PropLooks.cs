@@ -6,8 +6,8 @@ namespace Skyvault.Game;
 /// <summary>
 /// How the pieces that move or give way look, so each reads before the bike reaches it: swingers
 /// are dark steel with a striped head and a hub at their pivot, hung from a gallows; moving
-/// platforms carry hazard stripes and run on a rail that shows how far they travel; sinking boards
-/// are steel pontoons on red floats; bridge planks are wood. None of it has a collider.
+/// platforms and lifts carry hazard stripes and run on rails that show how far they travel; sinking
+/// boards are steel pontoons on red floats; the planks of a bridge that falls away are wood. None of it has a collider.
 /// </summary>
 public static class PropLooks
 {
@@ -67,7 +67,7 @@ public static class PropLooks
     public static void Fixtures(PieceRole role, LevelPiece p, Transform piece, Transform fixtures)
     {
         var at = piece.LocalPosition;
-        if (role == PieceRole.Swinger && p.autoplay && p.pivot.Y > 0f)
+        if (role == PieceRole.Swinger && p.pivot.Y > 0f)
         {
             // A post on the far side of the road, out of the chase view's way, and a beam over to the pivot.
             Part(PrimitiveType.Cube, fixtures, at + new Vector3(0f, -3.4f, Road * 0.5f + 0.6f), new Vector3(0.5f, 8f, 0.5f), Steel);
@@ -89,10 +89,14 @@ public static class PropLooks
             }
             else
             {
-                float side = mid.X + span.X * 0.5f + 0.35f;
-                Part(PrimitiveType.Cube, fixtures, new Vector3(side, mid.Y, front), new Vector3(0.16f, span.Y, 0.16f), Rail);
-                foreach (float end in new[] { -0.5f, 0.5f })
-                    Part(PrimitiveType.Cube, fixtures, new Vector3(side - 0.25f, mid.Y + end * span.Y, front), new Vector3(0.7f, 0.22f, 0.22f), HazardDark);
+                // A lift is met end on: a rail at each end, so the near one shows its rise before the bike gets there.
+                foreach (float sideOf in new[] { -1f, 1f })
+                {
+                    float side = mid.X + sideOf * (span.X * 0.5f + 0.35f);
+                    Part(PrimitiveType.Cube, fixtures, new Vector3(side, mid.Y, front), new Vector3(0.16f, span.Y, 0.16f), Rail);
+                    foreach (float end in new[] { -0.5f, 0.5f })
+                        Part(PrimitiveType.Cube, fixtures, new Vector3(side - sideOf * 0.25f, mid.Y + end * span.Y, front), new Vector3(0.7f, 0.22f, 0.22f), HazardDark);
+                }
             }
         }
     }

@@ -10,7 +10,9 @@ public static class LevelWeather
     {
         if (sky.name == "storm")
         {
-            Fall("rain", view, new Color(0.78f, 0.82f, 0.9f, 0.55f), speed: 22f, size: 0.05f, stretch: 14f, rate: 900f);
+            // Fewer, longer streaks: the storm reads as it did, and each drop is a blended quad sent on its
+            // own (900 of them took a fifth of a harbour frame).
+            Fall("rain", view, new Color(0.78f, 0.82f, 0.9f, 0.6f), speed: 22f, size: 0.05f, stretch: 20f, rate: 450f);
             Strikes(view);
         }
         else if (scenery.name == "snow") Fall("snowfall", view, new Color(1f, 1f, 1f, 0.9f), speed: 2.2f, size: 0.12f, stretch: 1f, rate: 260f);

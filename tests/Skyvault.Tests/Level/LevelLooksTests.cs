@@ -80,12 +80,23 @@ public class LevelLooksTests
             "block 32 -0.5 8 1 0 Obj id=pontoon prop=move move=0,-6,1.6,in\n" +
             "block 42 -0.3 3 0.6 0 Obj id=plank\nblock 46 -0.5 3 1 0 Ground prop=fall:plank\n" +
             "block 52 -0.5 3 1 0 Obj id=ramp\n" +
-            "block 70 -0.5 4 1 0 Obj id=lift move=0,3,2,inout,pingpong autoplay\n");
+            "block 70 -0.5 4 1 0 Obj id=lift move=0,3,2,inout,pingpong autoplay\n" +
+            "block 90 -0.5 2 1 0 Obj id=collapsing prop=move move=0,-12,0.9,in\n" +
+            "block 100 -3 12 1 0 Obj id=switchedLift move=0,4,1.5,inout,pingpong\n" +
+            "block 110 1.6 0.5 3.2 0 Obj id=gate move=0,3.4,1.6,inout,pingpong\n" +
+            "block 130 5 0.6 4.6 80 Obj id=switchedHammer turn=-160,1.5,inout,pingpong pivot=0,2.3\n");
         Color Body(string id) => GameObject.Find(id)!.transform.Find("look")!.gameObject.GetComponent<MeshRenderer>()!.SharedMaterial.Color;
         var bodies = new[] { "hammer", "shuttle", "pontoon", "plank" }.Select(Body).ToList();
         // The shuttle keeps the ramps' colour; its stripes and rail mark it out.
         Assert.Equal(Body("ramp"), bodies[1]);
         Assert.Equal(4, bodies.Where((c, i) => i != 1).Append(Body("ramp")).Distinct().Count());
+        // A bridge plank that drops away once ridden is wood like one a prop drops, never a pontoon that sinks;
+        // a switched gate is dressed as the road it blocks.
+        Assert.Equal(Body("plank"), Body("collapsing"));
+        Assert.Equal(Body("ramp"), Body("gate"));
+        int Stripes(string id) => Below(GameObject.Find(id)!).Count(o => o.GetComponent<MeshRenderer>()?.SharedMaterial.Color == Color.FromHex("#F2C200"));
+        Assert.True(Stripes("switchedLift") > 0, "a lift that its switch sets going has no hazard stripes");
+        Assert.Equal(0, Stripes("gate"));
         Assert.NotEqual(Color.FromHex("#E2742B"), Body("ramp")); // orange ramps on an orange sky would vanish
 
         var fixtures = GameObject.Find(LevelBuilder.FixturesName)!;
@@ -95,8 +106,12 @@ public class LevelLooksTests
         Assert.Contains(Below(fixtures), o => MathF.Abs(o.transform.LocalScale.X - 12f) < 1e-3f && MathF.Abs(o.transform.Position.X - 21f) < 1e-3f);
         // A lift's rail stands up beside it, as tall as its body and its rise.
         Assert.Contains(Below(fixtures), o => MathF.Abs(o.transform.LocalScale.Y - 4f) < 1e-3f && MathF.Abs(o.transform.Position.Y - 1f) < 1e-3f && o.transform.Position.X > 72f);
-        // The gallows' post stands beside the road, beyond the riding plane's depth.
-        Assert.Contains(Below(fixtures), o => o.transform.Position.Z > LevelBuilder.RoadWidth * 0.5f && o.transform.LocalScale.Y >= 8f);
+        // A switched lift has a rail up each end, the near one seen before the bike rides onto it.
+        foreach (float end in new[] { 93.65f, 106.35f })
+            Assert.Contains(Below(fixtures), o => MathF.Abs(o.transform.LocalScale.Y - 5f) < 1e-3f && MathF.Abs(o.transform.Position.X - end) < 1e-3f);
+        // The gallows' posts stand beside the road, beyond the riding plane's depth: the swinging hammer's and the switched one's.
+        var posts = Below(fixtures).Where(o => o.transform.Position.Z > LevelBuilder.RoadWidth * 0.5f && o.transform.LocalScale.Y >= 8f).ToList();
+        Assert.Equal(2, posts.Count);
     }
 
     [Fact]

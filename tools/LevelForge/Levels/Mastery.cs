@@ -21,9 +21,9 @@ public static class Mastery
             "Every moving part at once in the night forest: hammers that swing fast, a lift that rises\nbetween two of them, docks that give way and a gate. Read the rhythm before you go.",
             "Read the rhythm of the hammers, the lift and the gate, pass each as it opens, and keep moving on the docks that give way. The commode is at the end.",
             "night", "forest", "commode", t => t
-                .Flat(60).Hammer(20f, 3f).Flat(40)
-                .Checkpoint().Flat(40).Hammer(15f, 3f).Flat(40).Lift(12f, 4f, 3.2f).Flat(25).Hammer(12f, 3f).Flat(40)
-                .Checkpoint().Flat(40).Docks(5, 6f).Gate(30f, 2.4f).Flat(80).Hammer(40f, 3f).Flat(40).Finish("commode")),
+                .Flat(60).CameraFar().Hammer(20f, 3f).Flat(40).CameraBack()
+                .Checkpoint().Flat(40).CameraFar().Hammer(15f, 3f).Flat(40).Lift(12f, 4f, 3.2f).Flat(25).Hammer(12f, 3f).Flat(40).CameraBack()
+                .Checkpoint().Flat(40).Docks(5, 6f).Gate(30f, 2.4f).Flat(80).CameraFar().Hammer(40f, 3f).Flat(40).Finish("commode")),
 
         new Course(27, "27-vertigo.txt", "Vertigo", "big drops and flips onto precise landings",
             "the vertigo leap, a long plunge with air for a double flip",
@@ -40,7 +40,7 @@ public static class Mastery
             "The last ride: climb the long road under a hammer, time the gate on the peak and leap the 22 m gap\noff it with a flip, then cross the snow docks that give way and brake for the low bridge at the foot.",
             "Climb under the hammer, time the gate, leap the gap off the peak with a flip, cross the snow docks that give way and brake for the low bridge. Dunk it into the Basket ball poll at the end.",
             "dusk", "valley", "basketball-pole", t => t
-                .Flat(60).CameraWide().Bend(14f, 10f).Road(70f).Bend(0f, 10f).Flat(20).Hammer(25f, 2.8f).Flat(40).CameraBack()
+                .Flat(60).CameraWide().Bend(14f, 10f).Road(70f).Bend(0f, 10f).CameraFar().Flat(20).Hammer(25f, 2.8f).Flat(40).CameraBack()
                 .Checkpoint().Flat(30).Gate(20f, 3.2f).Flat(80).CameraWide().Jump(26f, 22f, -24f, 60f, 27f, 12f).Flat(30).CameraBack()
                 .Checkpoint().Flat(40).Docks(6, 6f).Flat(30).Table(14f, 4f, 10f).Flat(20).Checkpoint().Flat(30).CameraWide().BrakeDrop(5f, 2.6f).Flat(20).CameraBack().Flat(20).Finish("basketball-pole")),
     };

@@ -5,18 +5,23 @@ namespace Skyvault.Game;
 
 /// <summary>
 /// What a scenery theme builds with: matte shapes and glowing lights under one root, none with a
-/// collider, all merged into a few meshes: the shapes by region, static, so what is out of view or
-/// past the haze is left out as finely as if each were drawn on its own; the lights, small and many,
-/// in stretches of <see cref="LightsStretch"/> metres, one mesh each. Also the stretch of x the track
+/// collider, merged into a few meshes: in each stretch of <see cref="Stretch"/> metres of x, one for
+/// its near shapes, one for those far behind (from <see cref="FarFrom"/> on) and one for its lights.
+/// Merged by the display's cubes of space, scenery that spreads far across the plane and far below the
+/// track took a draw call for every few shapes; stretches as long as those cubes keep what is out of
+/// view or past the haze left out as finely, and the far ones are drawn after the near ones that hide
+/// them. Also the stretch of x the track
 /// covers, whether the sky is dark enough for lights, and a fixed pattern of numbers, so the same
 /// level always looks the same.
 /// </summary>
 public sealed class SceneryKit
 {
-    public const float LightsStretch = 200f;
+    public const float Stretch = 50f;
+    /// <summary>Shapes this far behind the riding plane and farther (hills, peaks, skylines) are merged apart from the nearer ones.</summary>
+    public const float FarFrom = 90f;
 
     private readonly Transform root;
-    private readonly Dictionary<int, Transform> lights = new();
+    private readonly Dictionary<(int stretch, bool far), Transform> lights = new(), shapes = new();
     // One a scene: the display frees a scene's meshes when it is left.
     private readonly Mesh cone = ConeMesh.Make();
 
@@ -60,23 +65,20 @@ public sealed class SceneryKit
     /// <summary>Round shapes come in their coarse version: scenery has hundreds of them, each a few pixels of the view.</summary>
     private GameObject Make(PrimitiveType type, Vector3 centre, Vector3 size, string color, bool glows)
     {
-        var go = MatteShape.Create(type, glows ? "light" : "scenery", centre, size, Color.FromHex(color), glows ? LightsAt(centre.X) : root);
+        var parent = glows ? StretchAt(lights, "lights", centre.X, far: false) : StretchAt(shapes, "scenery", centre.X, centre.Z >= FarFrom);
+        var go = MatteShape.Create(type, glows ? "light" : "scenery", centre, size, Color.FromHex(color), parent);
         var renderer = go.GetComponent<MeshRenderer>()!;
         renderer.Mesh = Mesh.Primitive(type).LowDetail;
-        if (!glows) renderer.IsStatic = true;
-        else
-        {
-            renderer.SharedMaterial.Shading = ShadingModel.Unlit;
-            renderer.MergeWithParent = true;
-        }
+        if (glows) renderer.SharedMaterial.Shading = ShadingModel.Unlit;
+        renderer.MergeWithParent = true;
         return go;
     }
 
-    private Transform LightsAt(float x)
+    private Transform StretchAt(Dictionary<(int, bool), Transform> stretches, string name, float x, bool far)
     {
-        int stretch = (int)MathF.Floor((x - FromX) / LightsStretch);
-        if (!lights.TryGetValue(stretch, out var parent))
-            lights.Add(stretch, parent = new GameObject($"lights {stretch + 1}", root).transform);
+        var key = ((int)MathF.Floor((x - FromX) / Stretch), far);
+        if (!stretches.TryGetValue(key, out var parent))
+            stretches.Add(key, parent = new GameObject($"{name} {key.Item1 + 1}{(far ? " far" : "")}", root).transform);
         return parent;
     }
 
