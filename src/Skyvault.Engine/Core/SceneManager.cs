@@ -11,6 +11,8 @@ public sealed class SceneManager
     private readonly Dictionary<int, Entry> byIndex = new();
     private readonly Dictionary<string, Entry> byName = new(StringComparer.Ordinal);
     private readonly Runtime runtime;
+    /// <summary>Gives the memory a scene's building grew the heap to back once the scene is drawing.</summary>
+    internal SceneHeapTrim HeapTrim { get; } = new();
     private Entry? pendingLoad;
     private SceneLoadOperation? background;
     private Scene? building;
@@ -99,6 +101,7 @@ public sealed class SceneManager
     /// <summary>End of frame: advance a background load and perform any switch that is due.</summary>
     internal void EndOfFrame()
     {
+        HeapTrim.EndFrame(runtime.Display.Windowed);
         if (background is not null)
         {
             if (background.FramesWaited++ >= 1) background.Prepared();
@@ -144,6 +147,7 @@ public sealed class SceneManager
         }
         runtime.Lifecycle.FlushDeferred();
         Log.Info($"Scene '{e.Name}' ({e.BuildIndex}) loaded");
+        HeapTrim.SceneLoaded();
     }
 
     private void Unload(Scene scene)
