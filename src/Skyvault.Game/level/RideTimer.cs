@@ -15,8 +15,13 @@ public sealed class RideTimer : Component
     /// one string a hundredth, made once and kept, so a running timer costs no garbage.
     /// </summary>
     private static readonly List<string> Hundredths = new();
-    /// <summary>Hundredths made before the first ride, as many as a ride of ten minutes shows; a longer ride makes the rest as it goes.</summary>
-    private const int MadeAhead = 10 * 60 * 100;
+    /// <summary>
+    /// Hundredths made before a ride: as many as a ride of twice the level's bronze time shows (at least two
+    /// minutes), or of ten minutes on a level without medals; a longer ride makes the rest as it goes. Each is a
+    /// string of its own, so ten minutes of them would hold 3 MB for a ride of one.
+    /// </summary>
+    internal static int MadeAhead(MedalTimes? medals) =>
+        medals is { } m ? (int)MathF.Ceiling(MathF.Max(2f * m.bronze, 120f) * 100f) : 10 * 60 * 100;
 
     /// <summary>The ride's clock; found in the scene when not set.</summary>
     public RideClock? clock;
@@ -35,7 +40,7 @@ public sealed class RideTimer : Component
     protected override void OnStart()
     {
         clock ??= GameObject.FindObjectOfType<RideClock>();
-        if (timeLabel is not null) MakeHundredths(MadeAhead);
+        if (timeLabel is not null) MakeHundredths(MadeAhead(medals));
     }
 
     protected override void OnFrame()

@@ -11,7 +11,7 @@ public readonly record struct LevelIdentity(string Name, string Hash)
         byte[] bytes;
         try { bytes = File.Exists(level.Source) ? BoundedRead.Bytes(level.Source, LevelLimits.FileBytes) : Encoding.UTF8.GetBytes(level.Source); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { bytes = Encoding.UTF8.GetBytes(level.Source); }
-        return new LevelIdentity(level.Name, Convert.ToHexStringLower(Sha256.Hash(bytes)));
+        return new LevelIdentity(level.Name, Convert.ToHexStringLower(Digests.Sha256(bytes)));
     }
 
     /// <summary>Null when <paramref name="r"/> was ridden on this very level; otherwise why it cannot be used here.</summary>

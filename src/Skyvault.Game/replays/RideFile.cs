@@ -33,7 +33,7 @@ public static class RideFile
             w.Write(Magic);
             w.Write(FormatVersion);
             w.Write(body.Length);
-            w.Write(Sha256.Hash(body));
+            w.Write(Digests.Sha256(body));
             w.Write(body);
         }
         return file.ToArray();
@@ -49,7 +49,7 @@ public static class RideFile
         if (version != FormatVersion) { why = $"it has format version {version}, this game reads {FormatVersion}"; return null; }
         if (length < 0 || HeaderLength + length != bytes.Length) { why = bytes.Length < HeaderLength + length ? "it is cut short" : "it has bytes past its end"; return null; }
         var body = bytes.AsSpan(HeaderLength, length);
-        if (!Sha256.Hash(body).AsSpan().SequenceEqual(bytes.AsSpan(16, 32))) { why = "its contents do not match their checksum (corrupt)"; return null; }
+        if (!Digests.Sha256(body).AsSpan().SequenceEqual(bytes.AsSpan(16, 32))) { why = "its contents do not match their checksum (corrupt)"; return null; }
         try
         {
             using var r = new PayloadReader(new CappedStream(new DeflateStream(new MemoryStream(bytes, HeaderLength, length), CompressionMode.Decompress), MaxPayloadBytes));

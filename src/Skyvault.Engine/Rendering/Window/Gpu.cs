@@ -68,7 +68,20 @@ internal sealed unsafe class Gpu : IDisposable
             m.Indices[i] = (ushort)a; m.Indices[i + 1] = (ushort)b; m.Indices[i + 2] = (ushort)c;
         }
         R.Raylib.UploadMesh(ref m, false);
+        DropUploaded(ref m);
         return m;
+    }
+
+    /// <summary>
+    /// The card has the positions, normals, texture coordinates and indices now (a software rasteriser keeps
+    /// its own copy in host memory, so ours would be a third, with the mesh's): only the colours are written again.
+    /// </summary>
+    private static void DropUploaded(ref R.Mesh m)
+    {
+        R.Raylib.MemFree(m.Vertices); m.Vertices = null;
+        R.Raylib.MemFree(m.Normals); m.Normals = null;
+        R.Raylib.MemFree(m.TexCoords); m.TexCoords = null;
+        R.Raylib.MemFree(m.Indices); m.Indices = null;
     }
 
     private static void FillColors(R.Mesh m, Mesh mesh)

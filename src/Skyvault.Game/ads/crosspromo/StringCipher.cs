@@ -53,7 +53,7 @@ public static class StringCipher
     public static byte[] Generate256BitsOfRandomEntropy() => RandomNumberGenerator.GetBytes(32);
 
     private static byte[] Key(string passPhrase, byte[] salt) =>
-        Rfc2898DeriveBytes.Pbkdf2(passPhrase, salt, DerivationIterations, HashAlgorithmName.SHA1, Keysize / 8);
+        Digests.Pbkdf2Sha1(passPhrase, salt, DerivationIterations, Keysize / 8);
 
     private static void RequirePassphrase(string passPhrase)
     {
