@@ -55,7 +55,7 @@ public static class CityScenery
             float y = floor + 4f + f * 4f;
             if (!kit.LightsOn)
             {
-                kit.Box(new Vector3(x, y, front), new Vector3(w - 2f, 1.8f, 0.1f), Glass);
+                kit.Pane(new Vector3(x, y, front), w - 2f, 1.8f, Glass, glows: false);
                 continue;
             }
             for (int c = 0; c < columns; c++)
@@ -63,7 +63,7 @@ public static class CityScenery
                 int k = building * 997 + f * 31 + c;
                 if (SceneryKit.Noise(k, salt + 6) < 0.45f) continue;
                 float wx = x - (w - 2f) * 0.5f + (c + 0.5f) * (w - 2f) / columns;
-                kit.Glow(PrimitiveType.Cube, new Vector3(wx, y, front), new Vector3(1.8f, 1.8f, 0.1f), SceneryKit.Pick(Windows, k, salt + 7));
+                kit.Pane(new Vector3(wx, y, front), 1.8f, 1.8f, SceneryKit.Pick(Windows, k, salt + 7), glows: true);
             }
         }
     }

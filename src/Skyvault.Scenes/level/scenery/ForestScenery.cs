@@ -27,8 +27,8 @@ public static class ForestScenery
         {
             float x = kit.At(i, 55f, 0.5f, 7);
             kit.Standing(x, floor, 37f, new Vector3(8f, 5f, 6f), "#5A3F2A");
-            kit.Glow(PrimitiveType.Cube, new Vector3(x - 2f, floor + 2.5f, 33.94f), new Vector3(1.4f, 1.3f, 0.1f), "#FFC46B");
-            kit.Glow(PrimitiveType.Cube, new Vector3(x + 2f, floor + 2.5f, 33.94f), new Vector3(1.4f, 1.3f, 0.1f), "#FFC46B");
+            kit.Pane(new Vector3(x - 2f, floor + 2.5f, 33.94f), 1.4f, 1.3f, "#FFC46B", glows: true);
+            kit.Pane(new Vector3(x + 2f, floor + 2.5f, 33.94f), 1.4f, 1.3f, "#FFC46B", glows: true);
             kit.Glow(PrimitiveType.Sphere, new Vector3(x + 6f, floor + 3f, 34f), new Vector3(0.9f, 0.9f, 0.9f), "#FFB85A");
         }
     }

@@ -63,7 +63,7 @@ public static class HarbourScenery
         for (int s = 0; s < 3; s++)
             kit.Standing(x - 18f + s * 13f, floor + 5f, z, new Vector3(12f, 2.6f, 8f), SceneryKit.Pick(Containers, i * 7 + s, 8));
         for (int w = 0; w < 4; w++)
-            kit.Glow(PrimitiveType.Cube, new Vector3(x + 16f + w * 2.6f, floor + 10f, z - 4.56f), new Vector3(1.6f, 1.2f, 0.1f), "#FFE9B8");
+            kit.Pane(new Vector3(x + 16f + w * 2.6f, floor + 10f, z - 4.56f), 1.6f, 1.2f, "#FFE9B8", glows: true);
     }
 
     /// <summary>A warehouse behind the quay, its rows of windows lit whatever the hour.</summary>
@@ -76,7 +76,7 @@ public static class HarbourScenery
             {
                 int k = i * 61 + f * 7 + c;
                 if (SceneryKit.Noise(k, 10) < (kit.LightsOn ? 0.3f : 0.6f)) continue;
-                kit.Glow(PrimitiveType.Cube, new Vector3(x - 12.5f + c * 5f, QuayTop(kit) + 3f + f * 5f, z - 7.06f), new Vector3(2.4f, 1.8f, 0.1f), SceneryKit.Pick(Windows, k, 11));
+                kit.Pane(new Vector3(x - 12.5f + c * 5f, QuayTop(kit) + 3f + f * 5f, z - 7.06f), 2.4f, 1.8f, SceneryKit.Pick(Windows, k, 11), glows: true);
             }
     }
 }

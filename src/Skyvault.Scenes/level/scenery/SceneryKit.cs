@@ -23,7 +23,7 @@ public sealed class SceneryKit
     private readonly Transform root;
     private readonly Dictionary<(int stretch, bool far), Transform> lights = new(), shapes = new();
     // One a scene: the display frees a scene's meshes when it is left.
-    private readonly Mesh cone = ConeMesh.Make();
+    private readonly Mesh cone = ConeMesh.Make(), backless = OpenBoxMesh.Make(bottom: true), standing = OpenBoxMesh.Make(bottom: false);
 
     public SceneryKit(Transform root, float fromX, float toX, float floor, bool lightsOn)
     {
@@ -45,19 +45,26 @@ public sealed class SceneryKit
     /// <summary>A shape sitting on its centre.</summary>
     public void Shape(PrimitiveType type, Vector3 centre, Vector3 size, string color) => Make(type, centre, size, color, glows: false);
 
-    public void Box(Vector3 centre, Vector3 size, string color) => Shape(PrimitiveType.Cube, centre, size, color);
+    /// <summary>A box square to the axes, sitting on its centre; its back is never seen, and left out.</summary>
+    public void Box(Vector3 centre, Vector3 size, string color) => Faced(backless, centre, size, color, glows: false);
 
-    /// <summary>A box standing on the ground at <paramref name="baseY"/>.</summary>
+    /// <summary>A box standing on the ground at <paramref name="baseY"/>; neither its back nor its bottom is ever seen.</summary>
     public void Standing(float x, float baseY, float z, Vector3 size, string color) =>
-        Box(new Vector3(x, baseY + size.Y * 0.5f, z), size, color);
+        Faced(standing, new Vector3(x, baseY + size.Y * 0.5f, z), size, color, glows: false);
+
+    /// <summary>A flat pane facing the track (a window, a glass front), lit or glowing: a box so thin shows only its face.</summary>
+    public void Pane(Vector3 centre, float width, float height, string color, bool glows) =>
+        Make(PrimitiveType.Quad, centre, new Vector3(width, height, 1f), color, glows);
 
     /// <summary>A box turned about an axis: on its edge it makes a roof or a peak.</summary>
     public void Turned(Vector3 centre, Vector3 size, Vector3 axis, float degrees, string color, bool glows = false) =>
         Make(PrimitiveType.Cube, centre, size, color, glows).transform.LocalRotation = Quaternion.CreateFromAxisAngle(axis, degrees * MathUtil.Deg2Rad);
 
     /// <summary>A cone, apex up, sitting on its centre: a tier of a conifer.</summary>
-    public void Cone(Vector3 centre, Vector3 size, string color, bool glows = false) =>
-        Make(PrimitiveType.Cube, centre, size, color, glows).GetComponent<MeshRenderer>()!.Mesh = cone;
+    public void Cone(Vector3 centre, Vector3 size, string color, bool glows = false) => Faced(cone, centre, size, color, glows);
+
+    private void Faced(Mesh mesh, Vector3 centre, Vector3 size, string color, bool glows) =>
+        Make(PrimitiveType.Cube, centre, size, color, glows).GetComponent<MeshRenderer>()!.Mesh = mesh;
 
     /// <summary>A shape that glows in its own colour (a lit window, a lamp, snow at dusk), unshaded by the sun.</summary>
     public void Glow(PrimitiveType type, Vector3 centre, Vector3 size, string color) => Make(type, centre, size, color, glows: true);

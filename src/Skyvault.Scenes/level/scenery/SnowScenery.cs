@@ -43,8 +43,8 @@ public static class SnowScenery
             float x = kit.At(i, 130f, 0.5f, 12);
             kit.Standing(x, floor, 45f, new Vector3(9f, 5f, 7f), "#6A4A32");
             kit.Turned(new Vector3(x, floor + 5f, 45f), new Vector3(9.6f, 4.6f, 4.6f), Vector3.UnitX, 45f, Snow);
-            kit.Glow(PrimitiveType.Cube, new Vector3(x - 2f, floor + 2.5f, 41.44f), new Vector3(1.5f, 1.4f, 0.1f), "#FFC46B");
-            kit.Glow(PrimitiveType.Cube, new Vector3(x + 2f, floor + 2.5f, 41.44f), new Vector3(1.5f, 1.4f, 0.1f), "#FFC46B");
+            kit.Pane(new Vector3(x - 2f, floor + 2.5f, 41.44f), 1.5f, 1.4f, "#FFC46B", glows: true);
+            kit.Pane(new Vector3(x + 2f, floor + 2.5f, 41.44f), 1.5f, 1.4f, "#FFC46B", glows: true);
         }
     }
 }

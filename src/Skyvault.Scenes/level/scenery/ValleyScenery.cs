@@ -51,7 +51,7 @@ public static class ValleyScenery
         // A roof: a box turned on its edge, half sunk into the walls.
         kit.Turned(new Vector3(x, floor + 5f, z), new Vector3(10.4f, 5f, 5f), Vector3.UnitX, 45f, "#9B3B2E");
         if (!kit.LightsOn) return;
-        kit.Glow(PrimitiveType.Cube, new Vector3(x - 2.5f, floor + 2.5f, z - 3.55f), new Vector3(1.6f, 1.4f, 0.1f), "#FFD98A");
-        kit.Glow(PrimitiveType.Cube, new Vector3(x + 2.5f, floor + 2.5f, z - 3.55f), new Vector3(1.6f, 1.4f, 0.1f), "#FFD98A");
+        kit.Pane(new Vector3(x - 2.5f, floor + 2.5f, z - 3.55f), 1.6f, 1.4f, "#FFD98A", glows: true);
+        kit.Pane(new Vector3(x + 2.5f, floor + 2.5f, z - 3.55f), 1.6f, 1.4f, "#FFD98A", glows: true);
     }
 }
