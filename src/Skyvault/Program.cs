@@ -54,7 +54,7 @@ catch (WindowUnavailableException e)
 }
 
 using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, ScriptFrameSeconds = options.FrameTime, Sound = !options.Headless, Store = store, LogToFile = false });
-SoundBank.Prepare();
+if (!runtime.Audio.IsSilent) SoundBank.Prepare(); // a silent run never plays them
 GameStartup.Configure(runtime, new RunSettings(options.Touch, options.LevelFile, options.RewardGame));
 if (options.Level is int level) GlobalScripts.CurrLevelIndex = level;
 if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))

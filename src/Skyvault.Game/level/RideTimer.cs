@@ -63,7 +63,7 @@ public sealed class RideTimer : Component
     private static void MakeHundredths(int upTo)
     {
         if (Hundredths.Capacity <= upTo) Hundredths.Capacity = Math.Max(upTo + 1, Hundredths.Capacity * 2);
-        while (Hundredths.Count <= upTo) Hundredths.Add(HudPrefix + RideTimes.Show(Hundredths.Count / 100f));
+        while (Hundredths.Count <= upTo) Hundredths.Add(RideTimes.ShowHundredths(Hundredths.Count, HudPrefix));
     }
 
     private void Finish(float time)
