@@ -17,13 +17,13 @@ public sealed class InputRecorder
     public const float DefaultFrameSeconds = 1f / 60f;
 
     /// <summary>Lines noted in order; a tilt is kept as its number (no text) and written out only with the text, as it changes every frame of a lean.</summary>
-    private readonly List<(int frame, string? text, float tilt)> lines = new(capacity: 36_000);
+    private readonly List<(int frame, string? text, float tilt)> lines;
     private readonly bool[] keys = new bool[InputState.KeyCount];
     private readonly bool[] pad = new bool[InputState.GamepadButtonCount];
     private readonly Dictionary<int, Vector2> touches = new();
     private readonly List<int> touchScratch = new();
     // Frame times change every frame in a window: kept as numbers, written out only with the text.
-    private readonly List<(int frame, float seconds)> frameTimes = new(capacity: 36_000);
+    private readonly List<(int frame, float seconds)> frameTimes;
     /// <summary>Spans of frames (inclusive) the script leaves out: a ride's pauses.</summary>
     private readonly List<(int from, int to)> leftOut = new();
     private Runtime? runtime;
@@ -35,6 +35,13 @@ public sealed class InputRecorder
     /// <summary>A device or the script set the tilt at some frame; until then the lean stand-in made it, and a replay's keys make it again.</summary>
     private bool deviceTilt;
     private Vector2 lastPointer;
+
+    /// <summary>Room for this many frames of lines and frame times before the lists grow (by default ten minutes at 60 per second).</summary>
+    public InputRecorder(int roomFrames = 36_000)
+    {
+        lines = new(roomFrames);
+        frameTimes = new(roomFrames);
+    }
 
     /// <summary>
     /// Starts noting every frame of <paramref name="rt"/>; with <paramref name="fromNextFrame"/> the
