@@ -21,6 +21,7 @@ var benches = new Dictionary<string, Func<string[], int>>(StringComparer.Ordinal
     ["consent"] = Plain(ConsentBench.Run),
     ["promo"] = PromoBench.Run,
     ["versus"] = VersusBench.Run,
+    ["memory"] = MemoryBench.Run,
     ["picture"] = PictureBench.Run,
 };
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

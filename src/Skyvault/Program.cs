@@ -38,23 +38,25 @@ if (FileArguments.Refusal(options, out var replay) is { } refused)
 var dirs = UserDirs.Resolve(options.UserDir);
 // The log first, so what opening the store finds (a damaged file moved aside) is in it; the window's settings come from that store.
 Log.OpenFile(dirs.StateDir);
-var store = new PrefsStore(dirs.StorePath);
+// Headless, the store opens (the database library loads, the file is checked) while the runtime sets itself up.
+var storeOpening = options.Headless ? Task.Run(() => new PrefsStore(dirs.StorePath)) : null;
+var store = storeOpening is null ? new PrefsStore(dirs.StorePath) : null;
 IDisplay display;
 try
 {
     display = options.Headless
         ? new HeadlessDisplay(options.FrameTime)
-        : WindowDisplay.Open(StartupSettings.Window(store, options.FpsCap, !options.NoBatching, options.WindowSize), dirs);
+        : WindowDisplay.Open(StartupSettings.Window(store!, options.FpsCap, !options.NoBatching, options.WindowSize), dirs);
 }
 catch (WindowUnavailableException e)
 {
-    store.Dispose();
+    store?.Dispose();
     Console.Error.WriteLine($"Skyvault: {e.Message}");
     return 1;
 }
 
-using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, ScriptFrameSeconds = options.FrameTime, Sound = !options.Headless, Store = store, LogToFile = false });
-SoundBank.Prepare();
+using var runtime = new Runtime(new RuntimeOptions { Dirs = dirs, Display = display, Script = script, ScriptFrameSeconds = options.FrameTime, Sound = !options.Headless, Store = store, StoreOpening = storeOpening, LogToFile = false });
+if (!runtime.Audio.IsSilent) SoundBank.Prepare(); // a silent run never plays them
 GameStartup.Configure(runtime, new RunSettings(options.Touch, options.LevelFile, options.RewardGame));
 if (options.Level is int level) GlobalScripts.CurrLevelIndex = level;
 if (!runtime.Scenes.TryResolve(options.Scene, out _, out _))

@@ -31,16 +31,25 @@ public sealed class OwnGame
         return LevelBench.Probe(Main, cap, args.ToArray()) ?? throw new InvalidOperationException($"the ride of level {level} failed");
     }
 
-    /// <summary>Resident memory riding the level's proof at the default cap: the median of samples from 7 s to 11 s after the start.</summary>
-    public double ResidentMb(int level)
+    /// <summary>
+    /// Resident memory riding the level's proof at the default cap: the median of samples from 7 s to 11 s after the
+    /// start. <paramref name="atMiddle"/> is handed the game's process id at the middle sample (to read its mappings).
+    /// </summary>
+    public double ResidentMb(int level, Action<int>? atMiddle = null)
     {
+        const int Samples = 16;
         string user = Measure.TempDir("own");
         var game = Start(user, "--scene", "3", "--level", Text(level), "--input", Proof(level), "--frames", "1200");
         try
         {
             Thread.Sleep(7000);
             var samples = new List<double>();
-            for (int i = 0; i < 16 && !game.HasExited; i++) { samples.Add(ProcFigures.ResidentMb(game.Id)); Thread.Sleep(250); }
+            for (int i = 0; i < Samples && !game.HasExited; i++)
+            {
+                samples.Add(ProcFigures.ResidentMb(game.Id));
+                if (i == Samples / 2) atMiddle?.Invoke(game.Id);
+                Thread.Sleep(250);
+            }
             samples.Sort();
             return samples.Count > 0 ? samples[samples.Count / 2] : double.NaN;
         }

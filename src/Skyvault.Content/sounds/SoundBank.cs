@@ -2,7 +2,7 @@ using Skyvault.Engine;
 
 namespace Skyvault.Game;
 
-/// <summary>The game's own sounds, made by <see cref="Synth"/> the first time each is asked for.</summary>
+/// <summary>The game's own sounds, made by <see cref="Synth"/> the first time a clip's samples are read (<see cref="Prepare"/> reads them all).</summary>
 public static class SoundBank
 {
     private static AudioClip? engine, click, crash, cheer, success, failure, ooh, crack, chime, go, wind;
@@ -20,9 +20,9 @@ public static class SoundBank
     public static AudioClip Go => go ??= Synth.Go();
     public static AudioClip Wind => wind ??= Synth.Wind();
 
-    /// <summary>Makes every sound now (at start-up), so none is made in the middle of play.</summary>
+    /// <summary>Makes every sound now (at start-up, when the game has sound), so none is made in the middle of play.</summary>
     public static void Prepare()
     {
-        _ = Engine; _ = Click; _ = Crash; _ = Cheer; _ = Success; _ = Failure; _ = Ooh; _ = Crack; _ = Chime; _ = Go; _ = Wind;
+        foreach (var clip in new[] { Engine, Click, Crash, Cheer, Success, Failure, Ooh, Crack, Chime, Go, Wind }) _ = clip.Samples;
     }
 }

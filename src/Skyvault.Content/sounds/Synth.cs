@@ -11,9 +11,8 @@ public static class Synth
     public const int Rate = 22050;
 
     /// <summary>A motor hum that loops without a seam: every partial fits a whole number of times in one second.</summary>
-    public static AudioClip EngineLoop()
+    public static AudioClip EngineLoop() => Later("Engine", Rate, 0.7f, s =>
     {
-        var s = new float[Rate];
         const float f0 = 60f; // firing rate at pitch 1; the source's pitch scales it
         var noise = new Random(7);
         float lp = 0f;
@@ -28,13 +27,11 @@ public static class Synth
             lp += (((float)noise.NextDouble() * 2f - 1f) - lp) * 0.08f;
             s[i] = (v * 0.45f * beat + lp * 0.5f) * 0.8f;
         }
-        return Finish("Engine", s, 0.7f);
-    }
+    });
 
     /// <summary>A short dry tick for buttons.</summary>
-    public static AudioClip Click()
+    public static AudioClip Click() => Later("Click", (int)(Rate * 0.05f), 0.6f, s =>
     {
-        var s = new float[(int)(Rate * 0.05f)];
         var noise = new Random(3);
         for (int i = 0; i < s.Length; i++)
         {
@@ -42,13 +39,11 @@ public static class Synth
             float env = MathF.Exp(-t * 160f);
             s[i] = env * (MathF.Sin(2 * MathF.PI * 1800f * t) * 0.7f + ((float)noise.NextDouble() * 2f - 1f) * 0.3f);
         }
-        return Finish("Click", s, 0.6f);
-    }
+    });
 
     /// <summary>A heavy thud with a metallic rattle: the bike hitting the ground.</summary>
-    public static AudioClip Crash()
+    public static AudioClip Crash() => Later("Crash", (int)(Rate * 0.9f), 0.9f, s =>
     {
-        var s = new float[(int)(Rate * 0.9f)];
         var noise = new Random(11);
         float lp = 0f;
         for (int i = 0; i < s.Length; i++)
@@ -60,67 +55,67 @@ public static class Synth
             float rattle = (MathF.Sin(2 * MathF.PI * 523f * t) + MathF.Sin(2 * MathF.PI * 1187f * t) * 0.6f + MathF.Sin(2 * MathF.PI * 2213f * t) * 0.3f) * MathF.Exp(-t * 14f) * 0.25f;
             s[i] = thump * 0.9f + crunch * 0.8f + rattle;
         }
-        return Finish("Crash", s, 0.9f);
-    }
+    });
 
     /// <summary>A crowd cheering: swelling band-limited noise with a few whistles.</summary>
     public static AudioClip Cheer()
     {
-        float length = 2.6f;
-        var s = new float[(int)(Rate * length)];
-        var noise = new Random(5);
-        float low = 0f, high = 0f, wobble = 0f;
-        for (int i = 0; i < s.Length; i++)
+        const float length = 2.6f;
+        return Later("Cheer", (int)(Rate * length), 0.8f, s =>
         {
-            float t = (float)i / Rate;
-            float n = (float)noise.NextDouble() * 2f - 1f;
-            low += (n - low) * 0.18f;
-            high += (low - high) * 0.05f;
-            float voices = low - high; // a band around the voice range
-            wobble += (((float)noise.NextDouble() * 2f - 1f) - wobble) * 0.002f;
-            float env = MathUtil.Clamp01(t / 0.35f) * MathUtil.Clamp01((length - t) / 1.1f);
-            float whistle = 0f;
-            for (int w = 0; w < 3; w++)
+            var noise = new Random(5);
+            float low = 0f, high = 0f, wobble = 0f;
+            for (int i = 0; i < s.Length; i++)
             {
-                float start = 0.3f + w * 0.55f, dur = 0.45f;
-                float u = (t - start) / dur;
-                if (u is > 0f and < 1f)
+                float t = (float)i / Rate;
+                float n = (float)noise.NextDouble() * 2f - 1f;
+                low += (n - low) * 0.18f;
+                high += (low - high) * 0.05f;
+                float voices = low - high; // a band around the voice range
+                wobble += (((float)noise.NextDouble() * 2f - 1f) - wobble) * 0.002f;
+                float env = MathUtil.Clamp01(t / 0.35f) * MathUtil.Clamp01((length - t) / 1.1f);
+                float whistle = 0f;
+                for (int w = 0; w < 3; w++)
                 {
-                    float f = 1900f + w * 350f + 900f * MathF.Sin(MathF.PI * u);
-                    whistle += MathF.Sin(2 * MathF.PI * f * t) * MathF.Sin(MathF.PI * u) * 0.18f;
+                    float start = 0.3f + w * 0.55f, dur = 0.45f;
+                    float u = (t - start) / dur;
+                    if (u is > 0f and < 1f)
+                    {
+                        float f = 1900f + w * 350f + 900f * MathF.Sin(MathF.PI * u);
+                        whistle += MathF.Sin(2 * MathF.PI * f * t) * MathF.Sin(MathF.PI * u) * 0.18f;
+                    }
                 }
+                s[i] = env * (voices * (2.4f + wobble * 20f) + whistle);
             }
-            s[i] = env * (voices * (2.4f + wobble * 20f) + whistle);
-        }
-        return Finish("Cheer", s, 0.8f);
+        });
     }
 
     /// <summary>A crowd's falling "ooh": a voice band gliding down.</summary>
     public static AudioClip Ooh()
     {
-        float length = 1.4f;
-        var s = new float[(int)(Rate * length)];
-        var noise = new Random(13);
-        double phase = 0;
-        float breath = 0f;
-        for (int i = 0; i < s.Length; i++)
+        const float length = 1.4f;
+        return Later("Ooh", (int)(Rate * length), 0.6f, s =>
         {
-            float t = (float)i / Rate;
-            float f = 330f - 120f * t / length;
-            phase += 2 * Math.PI * f / Rate;
-            breath += (((float)noise.NextDouble() * 2f - 1f) - breath) * 0.06f;
-            // Many voices: a few detuned partials with a breathy band.
-            float v = (float)(Math.Sin(phase) + 0.5 * Math.Sin(phase * 2.01) + 0.3 * Math.Sin(phase * 2.98));
-            float env = MathUtil.Clamp01(t / 0.15f) * MathUtil.Clamp01((length - t) / 0.6f);
-            s[i] = env * (v * 0.5f + breath * 1.6f);
-        }
-        return Finish("Ooh", s, 0.6f);
+            var noise = new Random(13);
+            double phase = 0;
+            float breath = 0f;
+            for (int i = 0; i < s.Length; i++)
+            {
+                float t = (float)i / Rate;
+                float f = 330f - 120f * t / length;
+                phase += 2 * Math.PI * f / Rate;
+                breath += (((float)noise.NextDouble() * 2f - 1f) - breath) * 0.06f;
+                // Many voices: a few detuned partials with a breathy band.
+                float v = (float)(Math.Sin(phase) + 0.5 * Math.Sin(phase * 2.01) + 0.3 * Math.Sin(phase * 2.98));
+                float env = MathUtil.Clamp01(t / 0.15f) * MathUtil.Clamp01((length - t) / 0.6f);
+                s[i] = env * (v * 0.5f + breath * 1.6f);
+            }
+        });
     }
 
     /// <summary>Two dry snaps close together.</summary>
-    public static AudioClip Crack()
+    public static AudioClip Crack() => Later("Crack", (int)(Rate * 0.25f), 0.8f, s =>
     {
-        var s = new float[(int)(Rate * 0.25f)];
         var noise = new Random(17);
         for (int i = 0; i < s.Length; i++)
         {
@@ -129,31 +124,25 @@ public static class Synth
             float snap = MathF.Exp(-t * 90f) + (t > 0.07f ? 0.7f * MathF.Exp(-(t - 0.07f) * 110f) : 0f);
             s[i] = n * snap;
         }
-        return Finish("Crack", s, 0.8f);
-    }
+    });
 
     /// <summary>A bright two-note bell: a checkpoint passed.</summary>
-    public static AudioClip Chime()
+    public static AudioClip Chime() => Later("Chime", (int)(Rate * 0.8f), 0.6f, s =>
     {
-        var s = new float[(int)(Rate * 0.8f)];
         Tone(s, 1318.5f, 0f, 0.35f, 0f);
         Tone(s, 1760f, 0.12f, 0.65f, 0f);
-        return Finish("Chime", s, 0.6f);
-    }
+    });
 
     /// <summary>A start horn: one long bright blast.</summary>
-    public static AudioClip Go()
+    public static AudioClip Go() => Later("Go", (int)(Rate * 0.7f), 0.7f, s =>
     {
-        var s = new float[(int)(Rate * 0.7f)];
         Tone(s, 880f, 0f, 0.7f, 0f, 0.6f);
         Tone(s, 1320f, 0f, 0.7f, 0f, 0.3f);
-        return Finish("Go", s, 0.7f);
-    }
+    });
 
     /// <summary>High wind over the track, looping without a seam (the noise is filtered around the loop twice).</summary>
-    public static AudioClip Wind()
+    public static AudioClip Wind() => Later("Wind", Rate * 4, 0.35f, s =>
     {
-        var s = new float[Rate * 4];
         var noise = new Random(19);
         var raw = new float[s.Length];
         for (int i = 0; i < raw.Length; i++) raw[i] = (float)noise.NextDouble() * 2f - 1f;
@@ -169,8 +158,7 @@ public static class Synth
             double t = (double)i / Rate;
             s[i] *= 0.7f + 0.3f * (float)Math.Sin(2 * Math.PI * 0.25 * t); // a gust a loop
         }
-        return Finish("Wind", s, 0.35f);
-    }
+    });
 
     /// <summary>A bright rising arpeggio ending on a held major chord.</summary>
     public static AudioClip SuccessJingle() => Jingle("Success", new[] { 523.25f, 659.25f, 783.99f, 1046.5f }, 0.11f, new[] { 523.25f, 659.25f, 783.99f, 1046.5f }, 0.9f, 0f);
@@ -181,10 +169,11 @@ public static class Synth
     private static AudioClip Jingle(string name, float[] notes, float noteLength, float[] chord, float chordLength, float vibrato)
     {
         float total = notes.Length * noteLength + chordLength;
-        var s = new float[(int)(Rate * total)];
-        for (int n = 0; n < notes.Length; n++) Tone(s, notes[n], n * noteLength, noteLength * 1.4f, vibrato);
-        foreach (float f in chord) Tone(s, f, notes.Length * noteLength, chordLength, vibrato, 1f / chord.Length + 0.2f);
-        return Finish(name, s, 0.75f);
+        return Later(name, (int)(Rate * total), 0.75f, s =>
+        {
+            for (int n = 0; n < notes.Length; n++) Tone(s, notes[n], n * noteLength, noteLength * 1.4f, vibrato);
+            foreach (float f in chord) Tone(s, f, notes.Length * noteLength, chordLength, vibrato, 1f / chord.Length + 0.2f);
+        });
     }
 
     /// <summary>Adds a soft square-ish tone (a few odd harmonics) with a quick attack and a decay.</summary>
@@ -203,13 +192,18 @@ public static class Synth
         }
     }
 
-    /// <summary>Scales to a peak level so every sound sits at a deliberate loudness.</summary>
-    private static AudioClip Finish(string name, float[] s, float peak)
+    /// <summary>
+    /// A clip of <paramref name="frames"/> samples that <paramref name="write"/> fills the first time they are
+    /// read (a silent run never reads them), scaled to a peak level so every sound sits at a deliberate loudness.
+    /// </summary>
+    private static AudioClip Later(string name, int frames, float peak, Action<float[]> write) => new(name, frames, Rate, () =>
     {
+        var s = new float[frames];
+        write(s);
         float max = 1e-6f;
         foreach (float v in s) max = MathF.Max(max, MathF.Abs(v));
         float k = peak / max;
         for (int i = 0; i < s.Length; i++) s[i] *= k;
-        return new AudioClip(name, s, Rate);
-    }
+        return s;
+    });
 }

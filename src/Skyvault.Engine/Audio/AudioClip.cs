@@ -8,16 +8,35 @@ public sealed class AudioClip
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "mono or stereo");
         Name = name;
-        Samples = samples;
+        this.samples = samples;
         SampleRate = sampleRate;
         Channels = channels;
+        FrameCount = samples.Length / channels;
     }
 
+    /// <summary>
+    /// A mono clip of <paramref name="frameCount"/> frames whose samples <paramref name="make"/> makes (that many) the
+    /// first time they are read: a run without sound only ever asks how long a clip is.
+    /// </summary>
+    public AudioClip(string name, int frameCount, int sampleRate, Func<float[]> make)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        ArgumentOutOfRangeException.ThrowIfNegative(frameCount);
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = 1;
+        FrameCount = frameCount;
+        this.make = make;
+    }
+
+    private float[]? samples;
+    private readonly Func<float[]>? make;
+
     public string Name { get; }
-    public float[] Samples { get; }
+    public float[] Samples => samples ??= make!();
     public int SampleRate { get; }
     public int Channels { get; }
-    public int FrameCount => Samples.Length / Channels;
+    public int FrameCount { get; }
     /// <summary>Length in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 

@@ -34,7 +34,7 @@ public sealed class Runtime : IDisposable
         Display = options.Display ?? new HeadlessDisplay();
         Script = options.Script;
         scriptFrameSeconds = options.ScriptFrameSeconds;
-        Prefs = options.Store ?? new PrefsStore(options.InMemoryStore ? null : Dirs.StorePath);
+        Prefs = options.Store ?? options.StoreOpening?.GetAwaiter().GetResult() ?? new PrefsStore(options.InMemoryStore ? null : Dirs.StorePath);
     }
 
     public UserDirs Dirs { get; }

@@ -8,6 +8,8 @@ public sealed class RuntimeOptions
     public bool InMemoryStore { get; init; }
     /// <summary>A store opened before the runtime (the window's settings are read from it first); the runtime owns it from then on.</summary>
     public PrefsStore? Store { get; init; }
+    /// <summary>A store being opened on another thread while the runtime sets itself up (a headless start); the runtime owns it once open.</summary>
+    public Task<PrefsStore>? StoreOpening { get; init; }
     public IDisplay? Display { get; init; }
     public InputScript? Script { get; init; }
     /// <summary>

@@ -17,13 +17,13 @@ public sealed class InputRecorder
     public const float DefaultFrameSeconds = 1f / 60f;
 
     /// <summary>Lines noted in order; a tilt is kept as its number (no text) and written out only with the text, as it changes every frame of a lean.</summary>
-    private readonly List<(int frame, string? text, float tilt)> lines = new(capacity: 36_000);
+    private readonly List<(int frame, string? text, float tilt)> lines;
     private readonly bool[] keys = new bool[InputState.KeyCount];
     private readonly bool[] pad = new bool[InputState.GamepadButtonCount];
     private readonly Dictionary<int, Vector2> touches = new();
     private readonly List<int> touchScratch = new();
     // Frame times change every frame in a window: kept as numbers, written out only with the text.
-    private readonly List<(int frame, float seconds)> frameTimes = new(capacity: 36_000);
+    private readonly List<(int frame, float seconds)> frameTimes;
     /// <summary>Spans of frames (inclusive) the script leaves out: a ride's pauses.</summary>
     private readonly List<(int from, int to)> leftOut = new();
     private Runtime? runtime;
@@ -35,6 +35,13 @@ public sealed class InputRecorder
     /// <summary>A device or the script set the tilt at some frame; until then the lean stand-in made it, and a replay's keys make it again.</summary>
     private bool deviceTilt;
     private Vector2 lastPointer;
+
+    /// <summary>Room for this many frames of lines and frame times before the lists grow (by default ten minutes at 60 per second).</summary>
+    public InputRecorder(int roomFrames = 36_000)
+    {
+        lines = new(roomFrames);
+        frameTimes = new(roomFrames);
+    }
 
     /// <summary>
     /// Starts noting every frame of <paramref name="rt"/>; with <paramref name="fromNextFrame"/> the
@@ -179,17 +186,43 @@ public sealed class InputRecorder
     /// <summary>The script text, without the frames left out; its last line quits after <paramref name="lastFrame"/> (a frame as noted), as the recorded run ended.</summary>
     public string Text(int lastFrame, string header)
     {
-        var all = frameTimes.Select(t => (t.frame, text: "frametime " + Number(t.seconds)))
-            .Concat(lines.Select(l => (l.frame, text: l.text ?? "tilt " + Number(l.tilt))));
-        // A script with a tilt owns the tilt for the whole replay: the tilt goes in all or not at all.
-        var ordered = all.Select((l, i) => (l.frame, l.text, i))
-            .Where(l => deviceTilt || !l.text.StartsWith("tilt ", StringComparison.Ordinal))
-            .OrderBy(l => l.frame).ThenBy(l => l.i).Select(l => (l.frame, l.text)).ToList();
         var sb = new StringBuilder();
         foreach (var h in header.Split('\n', StringSplitOptions.RemoveEmptyEntries)) sb.Append("# ").Append(h.TrimEnd()).Append('\n');
-        foreach (var (frame, text) in MergeTaps(LeftOutFrames.Apply(ordered, leftOut))) sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(text).Append('\n');
+        foreach (var (frame, text) in MergeTaps(LeftOutFrames.Apply(Ordered(), leftOut))) sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(text).Append('\n');
         sb.Append(LeftOutFrames.Map(lastFrame, leftOut).ToString(CultureInfo.InvariantCulture)).Append(" quit\n");
         return sb.ToString();
+    }
+
+    /// <summary>
+    /// The frame times and the noted lines by frame, a frame's frame time first and its lines in the order they were
+    /// noted. Plain loops: this runs once, as a ride ends, and sorting through generic queries cost it a compile of each.
+    /// </summary>
+    private List<(int frame, string text)> Ordered()
+    {
+        var noted = new List<(int frame, string text)>(lines.Count);
+        foreach (var (frame, text, value) in lines)
+        {
+            // A script with a tilt owns the tilt for the whole replay: the tilt goes in all or not at all.
+            if (text is null) { if (deviceTilt) noted.Add((frame, "tilt " + Number(value))); }
+            else if (deviceTilt || !text.StartsWith("tilt ", StringComparison.Ordinal)) noted.Add((frame, text));
+        }
+        // Lines are noted in frame order but for a click, which goes one frame back: an insertion sort, stable.
+        for (int i = 1; i < noted.Count; i++)
+        {
+            var line = noted[i];
+            int j = i;
+            for (; j > 0 && noted[j - 1].frame > line.frame; j--) noted[j] = noted[j - 1];
+            noted[j] = line;
+        }
+        var ordered = new List<(int frame, string text)>(frameTimes.Count + noted.Count);
+        int n = 0;
+        foreach (var (frame, seconds) in frameTimes)
+        {
+            for (; n < noted.Count && noted[n].frame < frame; n++) ordered.Add(noted[n]);
+            ordered.Add((frame, "frametime " + Number(seconds)));
+        }
+        for (; n < noted.Count; n++) ordered.Add(noted[n]);
+        return ordered;
     }
 
     /// <summary>A key held for exactly one frame reads better as a tap.</summary>

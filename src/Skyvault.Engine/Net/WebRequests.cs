@@ -10,10 +10,8 @@ namespace Skyvault.Engine;
 /// </summary>
 public sealed class WebRequests : IDisposable
 {
-    private readonly HttpClient client = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3, UseCookies = false })
-    {
-        Timeout = Timeout.InfiniteTimeSpan, // each request has its own
-    };
+    /// <summary>Made at the first request (on the main thread): a run that never asks the web, such as a ride, leaves the HTTP stack unloaded.</summary>
+    private HttpClient? client;
     private readonly ConcurrentQueue<(WebRequest request, int status, byte[] bytes, string? error)> finished = new();
     private readonly CancellationTokenSource closing = new();
     private long bytesReceived;
@@ -32,9 +30,17 @@ public sealed class WebRequests : IDisposable
         if (!UrlOpener.TryParseWebAddress(url, out var uri))
             finished.Enqueue((request, 0, [], $"'{LogText.Show(url)}' is not an http or https address"));
         else
-            _ = Task.Run(() => Fetch(request, uri, limits));
+        {
+            var http = client ??= NewClient();
+            _ = Task.Run(() => Fetch(http, request, uri, limits));
+        }
         return request;
     }
+
+    private static HttpClient NewClient() => new(new SocketsHttpHandler { MaxAutomaticRedirections = 3, UseCookies = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan, // each request has its own
+    };
 
     /// <summary>Hands the requests finished since the last frame to the game; the frame loop calls it first thing.</summary>
     internal void Deliver()
@@ -46,7 +52,7 @@ public sealed class WebRequests : IDisposable
         }
     }
 
-    private async Task Fetch(WebRequest request, Uri uri, WebLimits limits)
+    private async Task Fetch(HttpClient client, WebRequest request, Uri uri, WebLimits limits)
     {
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
         timeout.CancelAfter(limits.Timeout);
@@ -99,6 +105,6 @@ public sealed class WebRequests : IDisposable
     public void Dispose()
     {
         closing.Cancel();
-        client.Dispose();
+        client?.Dispose();
     }
 }

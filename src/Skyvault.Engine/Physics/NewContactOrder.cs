@@ -14,9 +14,6 @@ namespace Skyvault.Engine;
 /// </summary>
 internal sealed class NewContactOrder
 {
-    private static readonly Comparison<(ColliderShape A, ColliderShape B)> ByShapeIds = (x, y) =>
-        x.A.ShapeId != y.A.ShapeId ? x.A.ShapeId.CompareTo(y.A.ShapeId) : x.B.ShapeId.CompareTo(y.B.ShapeId);
-
     private readonly World solver;
     private readonly Action<IDynamicTreeProxy, IDynamicTreeProxy>? detect;
     private readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> collect;
@@ -36,10 +33,28 @@ internal sealed class NewContactOrder
         if (detect is null) return;
         solver.DynamicTree.EnumerateOverlaps(collect, multiThread: false);
         if (starting.Count == 0) return;
-        if (starting.Count > 1) starting.Sort(ByShapeIds);
+        SortByShapeIds();
         for (int i = 0; i < starting.Count; i++) detect(starting[i].A, starting[i].B);
         starting.Clear();
     }
+
+    /// <summary>
+    /// An insertion sort: a step starts a few contacts at most, and each pair is there once, so the order is the one
+    /// any sort gives. The list's own sort went through the runtime's shared generic code on every step that had two.
+    /// </summary>
+    private void SortByShapeIds()
+    {
+        for (int i = 1; i < starting.Count; i++)
+        {
+            var pair = starting[i];
+            int j = i;
+            for (; j > 0 && Before(pair, starting[j - 1]); j--) starting[j] = starting[j - 1];
+            starting[j] = pair;
+        }
+    }
+
+    private static bool Before((ColliderShape A, ColliderShape B) x, (ColliderShape A, ColliderShape B) y) =>
+        x.A.ShapeId != y.A.ShapeId ? x.A.ShapeId < y.A.ShapeId : x.B.ShapeId < y.B.ShapeId;
 
     /// <summary>Keeps the solid pairs of moving bodies that have no contact yet, lower shape id first.</summary>
     private void Collect(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)

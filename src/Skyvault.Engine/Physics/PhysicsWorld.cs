@@ -54,6 +54,7 @@ public sealed class PhysicsWorld : IDisposable
         newContacts = new NewContactOrder(solver);
         rays = new RayCaster(solver.DynamicTree);
         pools = new SolverPools(solver);
+        SolverWarmUp.Start();
     }
 
     internal CollisionRules Rules { get; } = new();

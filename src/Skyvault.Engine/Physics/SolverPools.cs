@@ -13,7 +13,7 @@ namespace Skyvault.Engine;
 /// lets them grow when first used: a body's contact set when the bike first reaches that piece of
 /// track, a contact table's shard or a pool when a ride first needs one more. Along a level that is
 /// garbage every few frames; sized when the world and each body are made, a ride allocates nothing.
-/// Sizes only: what the solver holds and the order it visits things in stay as they were.
+/// Sizes only: what the solver holds and the order it solves things in stay as they were.
 /// </summary>
 internal sealed class SolverPools
 {
@@ -21,6 +21,12 @@ internal sealed class SolverPools
     private const int PerBody = 4;
     /// <summary>Contacts held at once in the whole world, at most, on a usual level.</summary>
     private const int InWorld = 256;
+    /// <summary>
+    /// Slots of the broad phase's table of overlapping pairs (a power of two): the solver walks every slot
+    /// twice a step, and starts with 16384 for the few hundred pairs a level has. A busier world grows it
+    /// back to the solver's own size.
+    /// </summary>
+    private const int PairSlots = 4 * InWorld;
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     private static extern ref HashSet<Arbiter> Contacts(RigidBody body);
@@ -59,6 +65,7 @@ internal sealed class SolverPools
         Grow<Arbiter>(Field(solver, "deferredArbiters"), "World.deferredArbiters.array");
         Grow<JHandle<ContactData>>(Field(solver, "brokenArbiters"), "World.brokenArbiters.array");
         Grow<IDynamicTreeProxy>(Field(solver.DynamicTree, "movedProxies"), "DynamicTree.movedProxies.array");
+        ShrinkPairTable(Field(solver.DynamicTree, "potentialPairs"));
         WarmDeepContacts();
     }
 
@@ -72,6 +79,21 @@ internal sealed class SolverPools
         var ball = new SupportPrimitives.Sphere(1f);
         var near = new JVector(0.5f, 0f, 0f);
         NarrowPhase.MprEpa(ball, ball, JQuaternion.Identity, near, out _, out _, out _, out _, epaThreshold: 0f);
+    }
+
+    /// <summary>
+    /// The pair table, still empty, gets fewer slots. Which slot a pair lands in never reaches a ride: the
+    /// table hashes with a seed new in every process, and new contacts open in a fixed order (NewContactOrder).
+    /// </summary>
+    private static void ShrinkPairTable(object? table)
+    {
+        var slots = table?.GetType().GetField("Slots", BindingFlags.Instance | BindingFlags.Public);
+        if (slots?.GetValue(table) is not Array held || table!.GetType().GetProperty("Count")?.GetValue(table) is not int count)
+        {
+            Missing("DynamicTree.potentialPairs.Slots");
+            return;
+        }
+        if (count == 0 && held.Length > PairSlots) slots.SetValue(table, Array.CreateInstance(held.GetType().GetElementType()!, PairSlots));
     }
 
     /// <summary>Gives one of the solver's bags (an array it doubles when full) room for a busy step.</summary>

@@ -15,13 +15,8 @@ public sealed class RideTimer : Component
     /// one string a hundredth, made once and kept, so a running timer costs no garbage.
     /// </summary>
     private static readonly List<string> Hundredths = new();
-    /// <summary>
-    /// Hundredths made before a ride: as many as a ride of twice the level's bronze time shows (at least two
-    /// minutes), or of ten minutes on a level without medals; a longer ride makes the rest as it goes. Each is a
-    /// string of its own, so ten minutes of them would hold 3 MB for a ride of one.
-    /// </summary>
-    internal static int MadeAhead(MedalTimes? medals) =>
-        medals is { } m ? (int)MathF.Ceiling(MathF.Max(2f * m.bronze, 120f) * 100f) : 10 * 60 * 100;
+    /// <summary>Hundredths made before a ride (each a string of its own): as many as the level's <see cref="RideRoom"/> shows.</summary>
+    internal static int MadeAhead(MedalTimes? medals) => (int)MathF.Ceiling(RideRoom.Seconds(medals) * 100f);
 
     /// <summary>The ride's clock; found in the scene when not set.</summary>
     public RideClock? clock;
@@ -63,7 +58,7 @@ public sealed class RideTimer : Component
     private static void MakeHundredths(int upTo)
     {
         if (Hundredths.Capacity <= upTo) Hundredths.Capacity = Math.Max(upTo + 1, Hundredths.Capacity * 2);
-        while (Hundredths.Count <= upTo) Hundredths.Add(HudPrefix + RideTimes.Show(Hundredths.Count / 100f));
+        while (Hundredths.Count <= upTo) Hundredths.Add(RideTimes.ShowHundredths(Hundredths.Count, HudPrefix));
     }
 
     private void Finish(float time)

@@ -19,6 +19,7 @@ public static class RideFile
     public const int MaxBytes = 4 << 20;
     /// <summary>What a payload may unpack to: an hour's ride is under 2 MB.</summary>
     public const int MaxPayloadBytes = 8 << 20;
+    private const int CodecBuffer = 16 << 10;
 
     public static byte[] Encode(RideRecord r)
     {
@@ -52,7 +53,9 @@ public static class RideFile
         if (!Digests.Sha256(body).AsSpan().SequenceEqual(bytes.AsSpan(16, 32))) { why = "its contents do not match their checksum (corrupt)"; return null; }
         try
         {
-            using var r = new PayloadReader(new CappedStream(new DeflateStream(new MemoryStream(bytes, HeaderLength, length), CompressionMode.Decompress), MaxPayloadBytes));
+            // The cap counts what the codec reads; the buffer below it saves a native call to the decompressor a byte.
+            var inflated = new BufferedStream(new DeflateStream(new MemoryStream(bytes, HeaderLength, length), CompressionMode.Decompress), CodecBuffer);
+            using var r = new PayloadReader(new CappedStream(inflated, MaxPayloadBytes));
             return RideCodec.Read(r);
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException or IOException or ArgumentException or OverflowException)

@@ -17,8 +17,6 @@ public sealed class RideRecorder : Component
     };
     /// <summary>A best run's replay goes on this long past the finish, into the success dialog.</summary>
     public const float SecondsAfterFinish = 6f;
-    /// <summary>Room for ten minutes of play before the pose buffer grows.</summary>
-    private const int SampleCapacity = (int)(600f / GhostTrack.SampleSeconds);
 
     public RideClock? clock;
     public Transform?[] parts = Array.Empty<Transform?>();
@@ -27,8 +25,9 @@ public sealed class RideRecorder : Component
     /// <summary>Where the finished ride is also written (a house ghost being made); null: only the best runs.</summary>
     public string? alsoSaveTo;
 
-    private readonly InputRecorder input = new();
-    private readonly GhostTrack ghost = new(SampleCapacity);
+    // Made in Begin, with room for the level's ride.
+    private InputRecorder input = null!;
+    private GhostTrack ghost = null!;
     private readonly float[] pose = new float[GhostTrack.PartCount * 3];
     private readonly float[] lastAngle = new float[GhostTrack.PartCount];
     private List<(string, string?)> startStore = new();
@@ -36,9 +35,14 @@ public sealed class RideRecorder : Component
     private KeyBindings? keysAtStart;
     private int pausedAt = -1;
 
-    /// <summary>Called as the scene is built, before any of its components writes the store.</summary>
-    public void Begin()
+    /// <summary>
+    /// Called as the scene is built, before any of its components writes the store; the input and the poses have
+    /// room for <paramref name="roomSeconds"/> of play (at 60 frames a second) before their buffers grow.
+    /// </summary>
+    public void Begin(float roomSeconds)
     {
+        input = new InputRecorder((int)MathF.Ceiling(roomSeconds * 60f));
+        ghost = new GhostTrack((int)MathF.Ceiling(roomSeconds / GhostTrack.SampleSeconds));
         var store = Runtime.Current.Prefs;
         startStore = StartKeys.Select(k => (k, store.Peek(k))).ToList();
         keysAtStart = GameSettings.Current.Keys.Copy();
@@ -47,7 +51,7 @@ public sealed class RideRecorder : Component
         if (clock is not null) clock.Finished += OnFinished;
     }
 
-    protected override void OnDestroyed() => input.Detach();
+    protected override void OnDestroyed() => input?.Detach();
 
     /// <summary>The ride paused in this frame: the frames until it resumes are left out of its script, so a replay has no pauses.</summary>
     public void Paused() => pausedAt = input.FrameCount - 1;

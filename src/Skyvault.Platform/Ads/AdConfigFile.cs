@@ -22,6 +22,30 @@ public static class AdConfigFile
 
     private sealed class Malformed : Exception { public Malformed(string m) : base(m) { } }
 
+    private static Task<AdConfig>? readingAhead;
+    private static string? readingAheadFrom;
+
+    /// <summary>
+    /// Starts reading the set-up on a worker as a run starts, for the first advert scene to <see cref="Take"/>:
+    /// the first XML document a run parses costs some milliseconds, which the scene's build no longer waits on.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        readingAheadFrom = GameData.Root;
+        readingAhead = Task.Run(Load);
+    }
+
+    /// <summary>The set-up read ahead from this data folder, or else read now.</summary>
+    public static AdConfig Take()
+    {
+        var reading = readingAhead;
+        readingAhead = null;
+        return reading is not null && readingAheadFrom == GameData.Root ? reading.GetAwaiter().GetResult() : Load();
+    }
+
+    /// <summary>A run starts without a reading ahead of an earlier run's.</summary>
+    public static void ForgetReadAhead() => readingAhead = null;
+
     public static AdConfig Load()
     {
         var text = GameData.ReadText(RelativePath);

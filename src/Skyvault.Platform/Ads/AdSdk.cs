@@ -47,7 +47,7 @@ public sealed class AdSdk
         get
         {
             var rt = Runtime.Current;
-            if (current is null || !ReferenceEquals(current.runtime, rt)) current = new AdSdk(rt, AdConfigFile.Load());
+            if (current is null || !ReferenceEquals(current.runtime, rt)) current = new AdSdk(rt, AdConfigFile.Take());
             return current;
         }
     }

@@ -32,7 +32,7 @@ public static class RideReplays
             var recorder = go.AddComponent<RideRecorder>();
             (recorder.clock, recorder.level, recorder.levelIndex, recorder.alsoSaveTo) = (clock, level, index, SaveRideTo);
             recorder.parts = GhostParts.Find(bike.transform);
-            recorder.Begin();
+            recorder.Begin(RideRoom.Seconds(slots.Level.Medals));
             clock.recorder = recorder;
         }
         else ReplayViewer.Build(LevelDialogs.SortingOrder - 1);

@@ -1,4 +1,5 @@
 using Skyvault.Engine;
+using Skyvault.Platform.Ads;
 using Skyvault.Platform.Analytics;
 
 namespace Skyvault.Game;
@@ -9,6 +10,7 @@ public static class GameStartup
     public static void Configure(Runtime runtime, RunSettings settings)
     {
         GameState.ResetForRun();
+        AdConfigFile.ReadAhead();
         RunSettings.Current = settings;
         GameSettings.Current = GameSettings.Load(runtime.Prefs);
         GameSettings.Current.Apply(runtime);

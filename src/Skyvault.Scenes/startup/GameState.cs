@@ -74,6 +74,7 @@ public static class GameState
         // Platform stand-ins
         VirtualInput.Reset();
         NetworkReachability.Reset();
+        Skyvault.Platform.Ads.AdConfigFile.ForgetReadAhead();
         AnalyticsSetup.CollectorAddress = null;
         AnalyticsSetup.GameVersion = "0";
     }

@@ -14,11 +14,16 @@ public class RunResetTests
         "RunSettings.<Current>k__BackingField",
         "GameSettings.<Current>k__BackingField",
         "AdSdk.current",
+        "AdConfigFile.readingAhead",
+        "AdConfigFile.readingAheadFrom",
         "VirtualInput.owner",
         // Caches of pictures the game draws itself: the same in every run, made on first use.
         "RiderSkins.bodies",
         "RiderSkins.heads",
         "RingSprite.ring",
+        // Sounds the game makes itself, likewise.
+        "SoundBank.engine", "SoundBank.click", "SoundBank.crash", "SoundBank.cheer", "SoundBank.success", "SoundBank.failure",
+        "SoundBank.ooh", "SoundBank.crack", "SoundBank.chime", "SoundBank.go", "SoundBank.wind",
     };
 
     /// <summary>Every static field of the game and its stand-ins that code can change (readonly and compiler caches aside).</summary>

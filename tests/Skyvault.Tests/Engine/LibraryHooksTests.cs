@@ -20,7 +20,7 @@ public class LibraryHooksTests
         h.Frames(60);
         var missing = LibraryHooks.Missing;
         Assert.True(missing.Count == 0,
-            $"Jitter2 {LibraryHooks.LibraryVersion} no longer has {string.Join(", ", missing)}: mend the hooks in src/Skyvault.Engine/Physics (NewContactOrder, SolverPools)");
+            $"Jitter2 {LibraryHooks.LibraryVersion} no longer has {string.Join(", ", missing)}: mend the hooks in src/Skyvault.Engine/Physics (NewContactOrder, SolverPools, SolverWarmUp)");
         Assert.False(h.Logged("was not found in Jitter2"));
     }
 }

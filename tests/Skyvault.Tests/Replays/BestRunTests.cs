@@ -74,4 +74,15 @@ public class BestRunTests : IDisposable
     [InlineData(6000f, "--")]
     [InlineData(65.32f, "1:05.32")]
     public void A_time_shows_within_its_field(float seconds, string shown) => Assert.Equal(shown, RideTimes.Show(seconds));
+
+    [Fact]
+    public void The_hud_shows_every_hundredth_of_a_long_ride_as_its_time_shows()
+    {
+        // The running clock's strings are made from whole hundredths; the finish shows the float time.
+        for (int h = 0; h <= 60 * 60 * 100; h += h < 70_000 ? 1 : 997)
+            Assert.Equal(RideTimes.Show(h / 100f), RideTimes.ShowHundredths(h));
+        Assert.Equal("99:59.99", RideTimes.ShowHundredths(599_999));
+        Assert.Equal("--", RideTimes.ShowHundredths(600_000));
+        Assert.Equal("TIME 1:05.32", RideTimes.ShowHundredths(6532, "TIME "));
+    }
 }

@@ -78,10 +78,12 @@ public class RecordedRideTests
         }
     }
 
-    [Fact]
-    public void A_ride_played_at_a_window_replays_headless_from_its_recording_to_the_same_report()
+    [Theory]
+    [InlineData(36_000)]
+    [InlineData(16)] // a ride that outgrows the room its recording was made with
+    public void A_ride_played_at_a_window_replays_headless_from_its_recording_to_the_same_report(int roomFrames)
     {
-        var recorder = new InputRecorder();
+        var recorder = new InputRecorder(roomFrames);
         string played = Ride(new PlayerAtWindow(), null, 480, recorder, out int last);
         string recording = recorder.Text(last, "test ride");
 

@@ -120,6 +120,7 @@ internal sealed unsafe class FontSet : IDisposable
         }
         R.Rectangle* recs = null;
         var atlas = R.Raylib.GenImageFontAtlas(info, &recs, making.Count, BaseSize, 0, 1);
+        CropToGlyphs(ref atlas, recs, making.Count);
         var font = new R.Font { BaseSize = BaseSize, GlyphCount = making.Count, GlyphPadding = 0, Glyphs = info, Recs = recs };
         font.Texture = R.Raylib.LoadTextureFromImage(atlas);
         R.Raylib.UnloadImage(atlas);
@@ -127,6 +128,19 @@ internal sealed unsafe class FontSet : IDisposable
         var face = new Face { Font = font, Sdf = true, Owned = true };
         face.MeasureGlyphs();
         return face;
+    }
+
+    /// <summary>
+    /// The atlas is laid out on a power-of-two square, and Latin-1 fills less than half of it: the empty rows
+    /// below the glyphs go (half a megabyte a face on the card). Glyph places count in pixels from the top, so
+    /// they stay; two empty rows are kept, so that filtering past a glyph's lower edge still reads nothing.
+    /// </summary>
+    private static void CropToGlyphs(ref R.Image atlas, R.Rectangle* recs, int count)
+    {
+        float bottom = 0f;
+        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        int rows = Math.Min(atlas.Height, (int)MathF.Ceiling(bottom) + 2);
+        if (rows < atlas.Height) R.Raylib.ImageCrop(ref atlas, new R.Rectangle(0, 0, atlas.Width, rows));
     }
 
     private static R.GlyphInfo* MakeGlyphs(byte[] data, int[] cps)

@@ -15,7 +15,7 @@ internal sealed unsafe class RaylibDisplay : IDisplay
     private readonly Gpu gpu;
     private readonly FontSet fonts;
     private readonly LitShader[] lit = new LitShader[LitShader.Variants];
-    private readonly R.Shader sky, vertexColours, text;
+    private readonly R.Shader vertexColours, text;
     private readonly SceneRenderer scene;
     private readonly RaylibPainter painter;
     private Runtime? lastDrawn;
@@ -57,10 +57,9 @@ internal sealed unsafe class RaylibDisplay : IDisplay
             var (vertex, fragment) = Shaders.Lit(LitShader.IsGlossy(i), LitShader.IsTextured(i));
             lit[i] = new LitShader(LoadShader("lighting", vertex, fragment));
         }
-        sky = LoadShader("sky", Shaders.SkyVertex, Shaders.SkyFragment);
         vertexColours = LoadShader("vertex colour", Shaders.VertexColourVertex, Shaders.VertexColourFragment);
         text = LoadShader("text", null, Shaders.TextFragment);
-        scene = new SceneRenderer(gpu, fonts, lit, sky, vertexColours, text, settings.StaticBatching);
+        scene = new SceneRenderer(gpu, fonts, lit, () => LoadShader("sky", Shaders.SkyVertex, Shaders.SkyFragment), vertexColours, text, settings.StaticBatching);
         painter = new RaylibPainter(fonts, gpu, text);
         DrawOpeningFrame(settings.Title);
         Log.Info($"Window open: {R.Raylib.GetScreenWidth()}x{R.Raylib.GetScreenHeight()}, frame cap {(settings.FrameCap > 0 ? settings.FrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture) : "off")}");
@@ -263,7 +262,6 @@ internal sealed unsafe class RaylibDisplay : IDisplay
         fonts.Dispose();
         gpu.Dispose();
         foreach (var v in lit) R.Raylib.UnloadShader(v.Shader);
-        R.Raylib.UnloadShader(sky);
         R.Raylib.UnloadShader(vertexColours);
         R.Raylib.UnloadShader(text);
         R.Raylib.CloseWindow();

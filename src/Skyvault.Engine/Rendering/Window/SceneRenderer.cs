@@ -13,25 +13,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly bool batching;
     private readonly FontSet fonts;
     private readonly LitShader[] lit;
-    private readonly R.Shader sky, text;
+    private readonly R.Shader text;
+    /// <summary>Compiles the panorama sky's shader: no scene of the game has one, and each compiled program holds about 1 MB of the driver's memory.</summary>
+    private readonly Func<R.Shader> loadSky;
+    private bool skyLoaded;
     private readonly SkyDome dome;
     private readonly LitDraws draws;
     private R.Material skyMaterial;
     private readonly R.Texture2D particleTexture;
     private readonly DrawList opaque = new(), seeThrough = new();
 
-    public SceneRenderer(Gpu gpu, FontSet fonts, LitShader[] lit, R.Shader sky, R.Shader vertexColours, R.Shader text, bool batching)
+    public SceneRenderer(Gpu gpu, FontSet fonts, LitShader[] lit, Func<R.Shader> loadSky, R.Shader vertexColours, R.Shader text, bool batching)
     {
         dome = new SkyDome(vertexColours);
         this.batching = batching;
         this.gpu = gpu;
         this.fonts = fonts;
         this.lit = lit;
-        this.sky = sky;
+        this.loadSky = loadSky;
         this.text = text;
         draws = new LitDraws(gpu, lit);
         skyMaterial = R.Raylib.LoadMaterialDefault();
-        skyMaterial.Shader = sky;
         particleTexture = MakeParticleTexture();
     }
 
@@ -138,6 +140,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>A picture wrapped around the eye needs its direction per pixel: the full shader on a box.</summary>
     private void DrawPanorama(Texture2D picture, Vector3 camPos, float size)
     {
+        if (!skyLoaded) { skyMaterial.Shader = loadSky(); skyLoaded = true; }
         skyMaterial.Maps[0].Texture = gpu.Texture(picture);
         var model = Matrix4x4.Transpose(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(Mirror.Point(camPos)));
         R.Raylib.DrawMesh(gpu.Mesh(Mesh.Primitive(PrimitiveType.Cube)), skyMaterial, model);
@@ -299,7 +302,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         R.Raylib.UnloadTexture(particleTexture);
         dome.Dispose();
-        // The materials' shaders and textures belong to others: free only the map arrays.
+        // The material's textures belong to the card's copies: free only its map array, and the shader made here.
+        if (skyLoaded) R.Raylib.UnloadShader(skyMaterial.Shader);
         R.Raylib.MemFree(skyMaterial.Maps);
     }
 }

@@ -6,17 +6,18 @@ namespace Skyvault.Game;
 /// <summary>
 /// What a scenery theme builds with: matte shapes and glowing lights under one root, none with a
 /// collider, merged into a few meshes: in each stretch of <see cref="Stretch"/> metres of x, one for
-/// its near shapes, one for those far behind (from <see cref="FarFrom"/> on) and one for its lights.
-/// Merged by the display's cubes of space, scenery that spreads far across the plane and far below the
-/// track took a draw call for every few shapes; stretches as long as those cubes keep what is out of
-/// view or past the haze left out as finely, and the far ones are drawn after the near ones that hide
-/// them. Also the stretch of x the track
+/// its near shapes and one for those far behind (from <see cref="FarFrom"/> on); and one for the lights
+/// of each <see cref="LightsStretch"/> metres. Merged by the display's cubes of space, scenery that
+/// spreads far across the plane and far below the track took a draw call for every few shapes; stretches
+/// as long as those cubes keep what is out of view or past the haze left out as finely, and the far ones
+/// are drawn after the near ones that hide them. Lights are small and many, and glowing snow is far
+/// away: longer stretches of them cost fewer calls than the corners they draw unseen. Also the stretch of x the track
 /// covers, whether the sky is dark enough for lights, and a fixed pattern of numbers, so the same
 /// level always looks the same.
 /// </summary>
 public sealed class SceneryKit
 {
-    public const float Stretch = 50f;
+    public const float Stretch = 50f, LightsStretch = 200f;
     /// <summary>Shapes this far behind the riding plane and farther (hills, peaks, skylines) are merged apart from the nearer ones.</summary>
     public const float FarFrom = 90f;
 
@@ -72,7 +73,7 @@ public sealed class SceneryKit
     /// <summary>Round shapes come in their coarse version: scenery has hundreds of them, each a few pixels of the view.</summary>
     private GameObject Make(PrimitiveType type, Vector3 centre, Vector3 size, string color, bool glows)
     {
-        var parent = glows ? StretchAt(lights, "lights", centre.X, far: false) : StretchAt(shapes, "scenery", centre.X, centre.Z >= FarFrom);
+        var parent = glows ? StretchAt(lights, "lights", centre.X, LightsStretch, far: false) : StretchAt(shapes, "scenery", centre.X, Stretch, centre.Z >= FarFrom);
         var go = MatteShape.Create(type, glows ? "light" : "scenery", centre, size, Color.FromHex(color), parent);
         var renderer = go.GetComponent<MeshRenderer>()!;
         renderer.Mesh = Mesh.Primitive(type).LowDetail;
@@ -81,9 +82,9 @@ public sealed class SceneryKit
         return go;
     }
 
-    private Transform StretchAt(Dictionary<(int, bool), Transform> stretches, string name, float x, bool far)
+    private Transform StretchAt(Dictionary<(int, bool), Transform> stretches, string name, float x, float length, bool far)
     {
-        var key = ((int)MathF.Floor((x - FromX) / Stretch), far);
+        var key = ((int)MathF.Floor((x - FromX) / length), far);
         if (!stretches.TryGetValue(key, out var parent))
             stretches.Add(key, parent = new GameObject($"{name} {key.Item1 + 1}{(far ? " far" : "")}", root).transform);
         return parent;
