@@ -21,8 +21,8 @@ public class WindowDrawingTests
             // Merged vertices are placed by the CPU instead of the GPU: edges may round a pixel the other way.
             int off = PixelsOff(a, b);
             Assert.True(off < a.Width * a.Height / 500, $"{off} of {a.Width * a.Height} pixels differ");
-            // The sky, drawn last over a depth-only clear, fills what the world leaves: left of the rider and above
-            // the horizon the picture is the sky's blue, not what the colour buffer held before.
+            // The sky, drawn after the world, fills what the world leaves: left of the rider and above the horizon
+            // the picture is the sky's blue, not the colour the frame was cleared to.
             for (int x = 0; x < a.Width * 2 / 5; x += 7)
             {
                 int i = (a.Height / 3 * a.Width + x) * 4;

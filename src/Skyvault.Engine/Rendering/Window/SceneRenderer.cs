@@ -92,8 +92,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawCamera(RenderWorld world, Camera cam, bool first)
     {
         var settings = world.Settings;
-        // The sky, drawn after the world, fills every pixel the world leaves, so only depth needs clearing for it.
         if (cam.Clear == CameraClear.SolidColor) R.Raylib.ClearBackground(Mirror.Color(cam.BackgroundColor));
+        // The gradient dome leaves what lies below its lowest ring to the clear colour.
+        else if (settings.Sky.Panorama is null) R.Raylib.ClearBackground(Mirror.Color(SkyDome.BelowColor(settings.Sky)));
+        // The panorama, drawn after the world, fills every pixel the world leaves, so only depth needs clearing for it.
         else if (!GlDirect.ClearDepth())
         {
             if (first) R.Raylib.ClearBackground(Mirror.Color(settings.Sky.Horizon));

@@ -12,8 +12,12 @@ namespace Skyvault.Engine;
 internal sealed unsafe class SkyDome : IDisposable
 {
     private const int Segments = 48;
-    // Heights of the dome's rings, in degrees above the horizon.
-    private static readonly float[] Elevations = { -90, -60, -40, -25, -15, -9, -5, -2.5f, -1, 0, 1, 2.5f, 5, 9, 15, 22, 32, 45, 60, 75, 90 };
+    // Heights of the dome's rings, in degrees above the horizon. The dome stops well below the horizon:
+    // further down the ground and the scenery fill the view, and a dome there was rasterised only for the
+    // depth test to throw its pixels away, over most of the screen whenever the camera looks down (about a
+    // tenth of a frame's work on a software rasteriser). The frame is cleared to the lowest ring's colour
+    // instead (see BelowColor), so a glimpse under it shows no seam.
+    private static readonly float[] Elevations = { -25, -15, -9, -5, -2.5f, -1, 0, 1, 2.5f, 5, 9, 15, 22, 32, 45, 60, 75, 90 };
     // Angles of the glow's rings from the sun's centre, in degrees, beyond the disc's edge.
     private static readonly float[] GlowAngles = { 5, 7, 10, 14, 19, 25, 32, 40, 50 };
 
@@ -27,6 +31,9 @@ internal sealed unsafe class SkyDome : IDisposable
         material = R.Raylib.LoadMaterialDefault();
         material.Shader = vertexColours;
     }
+
+    /// <summary>The colour under the dome's lowest ring: what the frame is cleared to before a gradient sky.</summary>
+    public static Color BelowColor(SkyMaterial s) => s.GradientAt(MathF.Sin(Elevations[0] * MathUtil.Deg2Rad)) with { a = 1f };
 
     /// <summary>Draws the sky around the eye; false draws nothing when <paramref name="sunDir"/> is null (no light, no sun).</summary>
     public int Draw(SkyMaterial s, Vector3? sunDir, Vector3 eye, float size)
