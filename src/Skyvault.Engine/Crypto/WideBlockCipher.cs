@@ -9,8 +9,8 @@ namespace Skyvault.Engine;
 
 /// <summary>
 /// Rijndael with a 32-byte block (not AES's 16) in CBC mode with PKCS #7 padding: the format of the game's
-/// encrypted data files. .NET's own ciphers refuse a 256-bit block, so this is the one place that names
-/// the library that has it.
+/// encrypted data files. .NET's own ciphers refuse a 256-bit block, so this and <see cref="Digests"/> are the
+/// places that name the library that has it.
 /// </summary>
 public static class WideBlockCipher
 {
