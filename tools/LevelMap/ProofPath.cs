@@ -37,7 +37,7 @@ public static class ProofPath
     /// </summary>
     public static int? FrameAt(int index, string? levelFile, string scriptPath, float x)
     {
-        using var run = new HeadlessRide(new HeadlessRide.Options { Level = index, LevelFile = levelFile, Script = File.ReadAllText(scriptPath), FrameTime = FrameTime });
+        using var run = Play(index, levelFile, scriptPath);
         while (!run.Over && run.Frame < MaxFrames)
         {
             run.Step();
@@ -46,12 +46,16 @@ public static class ProofPath
         return null;
     }
 
+    /// <summary>The level played headless by the script at the proofs' fixed frame time.</summary>
+    private static HeadlessRide Play(int index, string? levelFile, string scriptPath) =>
+        new HeadlessRide(new HeadlessRide.Options { Level = index, LevelFile = levelFile, Script = File.ReadAllText(scriptPath), FrameTime = FrameTime });
+
     public static ProofRide Ride(int index, string? levelFile, string scriptPath)
     {
         var ride = new ProofRide();
         try
         {
-            using var run = new HeadlessRide(new HeadlessRide.Options { Level = index, LevelFile = levelFile, Script = File.ReadAllText(scriptPath), FrameTime = FrameTime });
+            using var run = Play(index, levelFile, scriptPath);
             int airFrames = 0;
             float takeoffY = 0f;
             while (!run.Over && run.Frame < MaxFrames)

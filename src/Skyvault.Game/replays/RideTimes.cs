@@ -19,8 +19,8 @@ public static class RideTimes
 
     /// <summary>
     /// A whole number of hundredths as <see cref="Show"/> shows that time, after <paramref name="prefix"/>, written
-    /// digit by digit: the HUD makes one string for every hundredth of ten minutes before a ride, and formatting
-    /// floats made that a start-up cost.
+    /// digit by digit: the HUD makes one string for every hundredth of the ride it makes room for (<see cref="RideRoom"/>)
+    /// before a ride, and formatting floats made that a start-up cost.
     /// </summary>
     public static string ShowHundredths(int hundredths, string prefix = "")
     {
